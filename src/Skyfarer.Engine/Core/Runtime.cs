@@ -1,0 +1,338 @@
+using Skyfarer.Engine.Scenes;
+
+namespace Skyfarer.Engine;
+
+/// <summary>
+/// Owns the scenes, the clock and the frame loop. One frame, in order:
+/// systems' frame begin (input) → pending scene activation → start of new components →
+/// physics steps for the accumulated scaled time (each: <c>OnPhysicsStep</c>, physics-step waits,
+/// systems' world step and contact callbacks) → <c>OnFrame</c> → due timed calls and routine waits →
+/// <c>OnLateFrame</c> → deferred destroys → systems' frame end (drawing, on the desktop).
+/// Subsystems (physics, input, audio, rendering) extend it through <see cref="IRuntimeSystem"/>
+/// and partial class files.
+/// </summary>
+public sealed partial class Runtime
+{
+    readonly CallbackList frameList = new(), lateFrameList = new(), physicsList = new(), pauseList = new();
+    readonly List<Component> startQueue = new();
+    readonly List<IRuntimeSystem> systems = new();
+    readonly List<(SceneObject? Obj, Component? Comp, double Due)> destroyQueue = new();
+
+    public Runtime(SceneCatalogue? catalogue = null)
+    {
+        Catalogue = catalogue ?? new SceneCatalogue();
+        PersistentScene = new Scene("(persistent)", this, live: true);
+        ActiveScene = new Scene("(empty)", this, live: true);
+        Loader = new SceneLoader(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public SceneCatalogue Catalogue { get; }
+    public SceneLoader Loader { get; }
+
+    /// <summary>The scene that gameplay objects are added to.</summary>
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>Root objects that survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>Called when a component callback throws; null rethrows (tests want to see it).</summary>
+    public Action<Component, Exception>? ErrorHandler { get; set; }
+
+    /// <summary>Adds an engine subsystem; systems run in the order they were added.</summary>
+    public void AddSystem(IRuntimeSystem system)
+    {
+        systems.Add(system);
+        system.Attached(this);
+    }
+
+    public T? GetSystem<T>() where T : class, IRuntimeSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Adds a root object to the active scene; it comes alive at once.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        ActiveScene.Add(root);
+        return root;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void RunFrame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        foreach (var s in systems) s.BeginFrame();
+        Loader.Update();
+        RunPendingStarts();
+
+        while (Time.PhysicsAccumulator >= Time.PhysicsStep - 1e-9)
+        {
+            Time.EnterPhysicsStep();
+            physicsStepCount++;
+            try
+            {
+                RunPendingStarts();
+                physicsList.ForEach(this, static c => c.InvokePhysicsStep());
+                ResumeRoutines(WaitKind.PhysicsStep);
+                float dt = Time.PhysicsStep;
+                foreach (var s in systems) s.PhysicsStep(dt);
+            }
+            finally { Time.LeavePhysicsStep(); }
+        }
+        Time.FinishFrameClock();
+
+        RunPendingStarts();
+        frameList.ForEach(this, static c => c.InvokeFrame());
+        RunDueTimedCalls();
+        ResumeRoutines(WaitKind.Frame);
+        lateFrameList.ForEach(this, static c => c.InvokeLateFrame());
+        RunDestroys();
+        foreach (var s in systems) s.EndFrame();
+        CompactLists();
+    }
+
+    /// <summary>Tells components that override <c>OnAppPause</c> that the application was paused or resumed.</summary>
+    public void NotifyAppPause(bool paused)
+    {
+        foreach (var s in systems) s.AppPause(paused);
+        pauseList.ForEach(this, c => c.InvokeAppPause(paused));
+    }
+
+    // ---- finding ----
+
+    /// <summary>First active object with the tag in the live scenes, or null.</summary>
+    public SceneObject? FindByTag(string tag)
+    {
+        SceneObject? found = null;
+        VisitLive(o => { if (o.Tag == tag) { found = o; return false; } return true; }, includeInactive: false);
+        return found;
+    }
+
+    /// <summary>Every active object with the tag, in hierarchy order.</summary>
+    public List<SceneObject> FindAllByTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        VisitLive(o => { if (o.Tag == tag) list.Add(o); return true; }, includeInactive: false);
+        return list;
+    }
+
+    /// <summary>First component of the type in the live scenes (active objects only unless asked).</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        T? found = null;
+        VisitLive(o => { found = o.Get<T>(); return found is null; }, includeInactive);
+        return found;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        VisitLive(o => { o.GetAll(list); return true; }, includeInactive);
+        return list;
+    }
+
+    /// <summary>Visits live objects depth first; the visitor returns false to stop.</summary>
+    public void VisitLive(Func<SceneObject, bool> visitor, bool includeInactive)
+    {
+        foreach (var scene in new[] { ActiveScene, PersistentScene })
+            foreach (var root in scene.Roots.ToArray())
+                if (!Visit(root, visitor, includeInactive)) return;
+    }
+
+    static bool Visit(SceneObject o, Func<SceneObject, bool> visitor, bool includeInactive)
+    {
+        if (!o.IsAlive || (!includeInactive && !o.Active)) return true;
+        if (!visitor(o)) return false;
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (!Visit(kids[i].Owner, visitor, includeInactive)) return false;
+        return true;
+    }
+
+    // ---- spawning ----
+
+    /// <summary>Builds a fresh copy of <paramref name="template"/> and brings it to life under <paramref name="parent"/> (or in the active scene).</summary>
+    public SceneObject Spawn(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        var root = template.Build();
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = rotation;
+        if (parent is null) ActiveScene.Add(root);
+        else
+        {
+            // Place in world coordinates, then hang under the parent without moving.
+            root.Transform.SetParent(parent, keepWorldPose: true);
+        }
+        return root;
+    }
+
+    // ---- registration (called by Component) ----
+
+    internal void Register(Component c)
+    {
+        var cb = c.Callbacks;
+        if (cb.Has(ComponentCallbacks.Frame)) frameList.Add(c);
+        if (cb.Has(ComponentCallbacks.LateFrame)) lateFrameList.Add(c);
+        if (cb.Has(ComponentCallbacks.PhysicsStep)) physicsList.Add(c);
+        if (cb.Has(ComponentCallbacks.AppPause)) pauseList.Add(c);
+        foreach (var s in systems) s.ComponentCreated(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        CancelAllTimedCalls(c);
+        StopRoutinesOf(c);
+        foreach (var s in systems) s.ComponentDestroyed(c);
+        // List entries are dropped lazily: a destroyed component is skipped and compacted away.
+    }
+
+    internal void ComponentStoppedRunning(Component c)
+    {
+        foreach (var s in systems) s.ComponentDisabled(c);
+    }
+
+    internal void QueueStart(Component c)
+    {
+        c.IsQueuedForStart = true;
+        startQueue.Add(c);
+    }
+
+    void RunPendingStarts()
+    {
+        // Starts may add components that queue further starts; they run in this same pass.
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.IsQueuedForStart = false;
+            if (c.IsStarted || c.IsDestroyed || !c.IsRunning) continue;
+            c.IsStarted = true;
+            if (c.Callbacks.Has(ComponentCallbacks.Start)) Guard(c, c.InvokeStart);
+        }
+        startQueue.Clear();
+    }
+
+    /// <summary>Runs a callback, handing an exception to <see cref="ErrorHandler"/> when one is set.</summary>
+    internal void Guard(Component c, Action call)
+    {
+        if (ErrorHandler is null) { call(); return; }
+        try { call(); }
+        catch (Exception e) { ErrorHandler(c, e); }
+    }
+
+    // ---- destroying ----
+
+    internal void RequestDestroy(SceneObject o, float delay)
+    {
+        if (delay <= 0f) o.IsDestroyPending = true;
+        destroyQueue.Add((o, null, Time.Now + Math.Max(0f, delay)));
+    }
+
+    internal void RequestDestroy(Component c) => destroyQueue.Add((null, c, Time.Now));
+
+    void RunDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        var now = Time.Now;
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var (o, c, due) = destroyQueue[i];
+            if (due > now + 1e-9) continue;
+            destroyQueue.RemoveAt(i--);
+            if (o != null) o.DestroyNow();
+            else c?.DestroyInternal();
+        }
+    }
+
+    /// <summary>Destroys every root object of a scene now (used when a scene is replaced).</summary>
+    internal void DestroyScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) root.DestroyNow();
+        for (int i = destroyQueue.Count - 1; i >= 0; i--)
+            if (destroyQueue[i].Obj is { IsAlive: false } || destroyQueue[i].Comp is { IsDestroyed: true }) destroyQueue.RemoveAt(i);
+    }
+
+    void CompactLists()
+    {
+        frameList.Compact();
+        lateFrameList.Compact();
+        physicsList.Compact();
+        pauseList.Compact();
+    }
+
+    /// <summary>
+    /// A list of components for one callback. Iteration walks a count fixed at the start, so
+    /// components added during the pass wait for the next one; destroyed entries are skipped and
+    /// removed at frame end, so destroying during iteration is safe.
+    /// </summary>
+    sealed class CallbackList
+    {
+        readonly List<Component> items = new();
+        bool dirty;
+
+        public void Add(Component c) => items.Add(c);
+
+        public void ForEach(Runtime rt, Action<Component> call)
+        {
+            int n = items.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = items[i];
+                if (c.IsDestroyed) { dirty = true; continue; }
+                if (!c.IsRunning || !c.IsStarted) continue;
+                if (rt.ErrorHandler is null) call(c);
+                else
+                {
+                    try { call(c); }
+                    catch (Exception e) { rt.ErrorHandler(c, e); }
+                }
+            }
+        }
+
+        public void Compact()
+        {
+            if (!dirty) return;
+            items.RemoveAll(static c => c.IsDestroyed);
+            dirty = false;
+        }
+    }
+}
+
+/// <summary>
+/// An engine subsystem hooked into the frame loop (physics world, input devices, audio mixer,
+/// renderer). Every hook is optional.
+/// </summary>
+public interface IRuntimeSystem
+{
+    void Attached(Runtime runtime) { }
+    void BeginFrame() { }
+    void PhysicsStep(float dt) { }
+    void EndFrame() { }
+    void AppPause(bool paused) { }
+    void ComponentCreated(Component component) { }
+    void ComponentDisabled(Component component) { }
+    void ComponentDestroyed(Component component) { }
+    /// <summary>A scene is about to replace the active one (stores flush here).</summary>
+    void SceneChanging(string from, string to) { }
+    void SceneChanged(string name) { }
+}
+
+public sealed partial class Runtime
+{
+    internal void NotifySceneChanging(string from, string to)
+    {
+        foreach (var s in systems) s.SceneChanging(from, to);
+    }
+
+    internal void NotifySceneChanged(string name)
+    {
+        foreach (var s in systems) s.SceneChanged(name);
+    }
+}
+
+public sealed partial class Runtime
+{
+    /// <summary>Sky, fog and ambient light of the scene on show.</summary>
+    public Rendering.RenderSettings RenderSettings { get; } = new();
+}
