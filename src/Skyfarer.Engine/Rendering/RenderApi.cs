@@ -43,6 +43,31 @@ public sealed class Mesh
     /// <summary>Local bounds, for culling.</summary>
     public Vector3 BoundsMin { get; set; }
     public Vector3 BoundsMax { get; set; }
+
+    public Vector3 BoundsCentre => (BoundsMin + BoundsMax) * 0.5f;
+    /// <summary>Radius of the sphere round <see cref="BoundsCentre"/> that holds the bounds box.</summary>
+    public float BoundsRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
+
+    /// <summary>Sets the bounds to the box round <see cref="Positions"/> (empty mesh: a point at the origin).</summary>
+    public void RecalculateBounds()
+    {
+        if (Positions.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
+        Vector3 min = Positions[0], max = Positions[0];
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+
+    /// <summary>Call after changing the arrays in place: bounds are refreshed and the desktop uploads again.</summary>
+    public void MarkChanged()
+    {
+        RecalculateBounds();
+        Version++;
+    }
 }
 
 /// <summary>Surface look. Shared between renderers unless a renderer asks for its own instance.</summary>
