@@ -7,5 +7,5 @@ public sealed partial class Runtime
     UiSystem? ui;
 
     /// <summary>Screen UI: canvases, draw list and pointer routing.</summary>
-    public UiSystem Ui => ui ??= new UiSystem(this);
+    public UiSystem Ui => ui ??= new UiSystem();
 }

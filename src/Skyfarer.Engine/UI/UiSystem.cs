@@ -15,14 +15,13 @@ public sealed class UiSystem
     public const float DragThreshold = 8f;
     const int MaxPointers = 10;
 
-    readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
     readonly List<UiDrawItem> drawList = new();
     readonly PointerState[] pointers = new PointerState[MaxPointers];
     bool canvasOrderDirty;
     UiWidget? hovered;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    internal UiSystem() { }
 
     struct PointerState
     {
