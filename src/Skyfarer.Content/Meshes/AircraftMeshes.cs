@@ -197,8 +197,9 @@ public static class AircraftMeshes
                 float legTop = k.Wing == WingMount.Low ? wingY : y0 - R * 0.7f;
                 b.Box(new Vector3(0.14f, legTop - axle, 0.18f), Metal, MeshBuilder.At(new Vector3(side * mainX * 0.93f, (legTop + axle) / 2f, mainZ), new Vector3(0, 0, side * 6f)));
             }
-            var third = tail ? new Vector3(0, axle * 0.6f, -L / 2f + tailLen * 0.12f) : new Vector3(0, axle, zBarrel + barrel / 2f + noseLen * 0.2f);
-            wheels.Add(new WheelMount(tail ? "Tail wheel" : "Nose wheel", third, tail ? wheelR * 0.6f : wheelR, true));
+            float thirdR = tail ? wheelR * 0.6f : wheelR;
+            var third = new Vector3(0, thirdR + Suspension * 0.5f, tail ? -L / 2f + tailLen * 0.12f : zBarrel + barrel / 2f + noseLen * 0.2f);
+            wheels.Add(new WheelMount(tail ? "Tail wheel" : "Nose wheel", third, thirdR, true));
             float thirdTop = tail ? y0 + tailRise * 0.6f - R * 0.4f : y0 - R * 0.8f;
             b.Box(new Vector3(0.12f, MathF.Max(0.2f, thirdTop - third.Y), 0.14f), Metal, MeshBuilder.At(new Vector3(0, (thirdTop + third.Y) / 2f, third.Z)));
         }
