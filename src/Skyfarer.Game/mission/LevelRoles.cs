@@ -1,3 +1,4 @@
+using Skyfarer.Engine.Storage;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Mission;

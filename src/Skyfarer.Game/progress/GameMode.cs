@@ -1,3 +1,4 @@
+using Skyfarer.Engine.Storage;
 namespace Skyfarer.Game.Progress;
 
 /// <summary>The four play modes. Never stored as one value: see <see cref="GameModes"/>.</summary>

@@ -1,19 +1,23 @@
+using Skyfarer.Engine;
+using Skyfarer.Engine.Storage;
+
 namespace Skyfarer.Game.Progress;
 
 /// <summary>
 /// Class-wide accessor over the progress keys. It keeps no state of its own: every property reads
-/// or writes its key in <see cref="Store"/> at once.
+/// or writes its key in the attached runtime's store at once, so a value written anywhere is seen
+/// by the next read.
 /// </summary>
 public static class PlayerData
 {
-    static IKeyValueStore store = new MemoryStore();
+    static Runtime? runtime;
 
-    /// <summary>The store every read and write goes to; the host sets it to the runtime's store.</summary>
-    public static IKeyValueStore Store
-    {
-        get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>Makes the game's class-wide progress access use <paramref name="game"/>'s store (call once at start-up).</summary>
+    public static void Attach(Runtime game) => runtime = game ?? throw new ArgumentNullException(nameof(game));
+
+    /// <summary>The store of the attached runtime (whichever store the host has set on it).</summary>
+    public static IKeyValueStore Store =>
+        runtime?.Store ?? throw new InvalidOperationException("PlayerData is not attached to a runtime: call PlayerData.Attach(runtime) at start-up");
 
     public static int LevelID { get => Get(StoreKeys.LevelID); set => Set(StoreKeys.LevelID, value); }
     public static int HardLevelID { get => Get(StoreKeys.LevelIDHard); set => Set(StoreKeys.LevelIDHard, value); }
@@ -37,8 +41,8 @@ public static class PlayerData
     public static void AddDiner(int scoreToAdd) => TotalDinero = unchecked(TotalDinero + scoreToAdd);
 
     /// <summary>Stars shown for a level on the level-selection screen; nothing writes them, so 3 unless set.</summary>
-    public static int GetStarsForLevel(int levelIndex) => store.GetInt(StoreKeys.Stars(levelIndex), StoreKeys.StarsDefault);
+    public static int GetStarsForLevel(int levelIndex) => Store.GetInt(StoreKeys.Stars(levelIndex), StoreKeys.StarsDefault);
 
-    static int Get(string key) => store.GetInt(key);
-    static void Set(string key, int value) => store.SetInt(key, value);
+    static int Get(string key) => Store.GetInt(key);
+    static void Set(string key, int value) => Store.SetInt(key, value);
 }

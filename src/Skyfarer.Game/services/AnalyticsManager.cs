@@ -1,4 +1,5 @@
 using Skyfarer.Engine;
+using Skyfarer.Engine.Logging;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Services;
@@ -26,9 +27,6 @@ public sealed class AnalyticsManager : Component
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
     Task<DependencyStatus>? pendingCheck;
-
-    /// <summary>Where failures of the start-up check are reported.</summary>
-    public static Action<string> ErrorLog { get; set; } = message => Console.Error.WriteLine(message);
 
     /// <summary>
     /// The application-wide instance. When none is set, the first live one in the loaded scenes
@@ -74,7 +72,7 @@ public sealed class AnalyticsManager : Component
         pendingCheck = null;
         dependencyStatus = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
         if (dependencyStatus == DependencyStatus.Available) Initialise();
-        else ErrorLog($"Could not resolve all analytics dependencies: {dependencyStatus}");
+        else Log.Error($"Could not resolve all analytics dependencies: {dependencyStatus}");
     }
 
     void Initialise()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyfarer.Engine.Logging;
 
 namespace Skyfarer.Game.Services;
 
@@ -7,7 +8,7 @@ namespace Skyfarer.Game.Services;
 /// <c>analytics.jsonl</c> in the data folder. When the file would grow past <see cref="MaxBytes"/>
 /// it is renamed to <c>analytics.1.jsonl</c> (older ones move up to <see cref="KeptFiles"/>, the
 /// oldest is dropped) and a new one is started. A file that cannot be written costs the events,
-/// never the game: the first failure is reported once through <see cref="Problem"/>.
+/// never the game: the first failure is logged once.
 /// </summary>
 public sealed class JsonLinesAnalyticsLog : IAnalyticsSink, IDisposable
 {
@@ -34,9 +35,6 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsSink, IDisposable
     public long MaxBytes { get; }
     public int KeptFiles { get; }
 
-    /// <summary>Called once with a message when the log cannot be written.</summary>
-    public Action<string>? Problem { get; set; }
-
     /// <summary>The <paramref name="n"/>th older file (1 = the most recent rotation).</summary>
     public string RotatedPath(int n) => Path.Combine(Directory, $"analytics.{n}.jsonl");
 
@@ -60,7 +58,7 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsSink, IDisposable
             failed = true;
             file?.Dispose();
             file = null;
-            Problem?.Invoke($"analytics events are not being saved: {FilePath} could not be written ({ex.Message})");
+            Log.Warning($"analytics events are not being saved: {FilePath} could not be written ({ex.Message})");
         }
     }
 
