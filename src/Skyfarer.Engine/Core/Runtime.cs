@@ -102,29 +102,34 @@ public sealed partial class Runtime
     }
 
     // ---- finding ----
+    // Game code looks objects up from frame callbacks, so the single-result searches walk the
+    // live scenes directly and allocate nothing.
 
-    /// <summary>First active object with the tag in the live scenes, or null.</summary>
-    public SceneObject? FindByTag(string tag)
-    {
-        SceneObject? found = null;
-        VisitLive(o => { if (o.Tag == tag) { found = o; return false; } return true; }, includeInactive: false);
-        return found;
-    }
+    /// <summary>First active object with the tag in the live scenes (active scene first), or null.</summary>
+    public SceneObject? FindByTag(string tag) => FindTagIn(ActiveScene, tag) ?? FindTagIn(PersistentScene, tag);
 
     /// <summary>Every active object with the tag, in hierarchy order.</summary>
     public List<SceneObject> FindAllByTag(string tag)
     {
         var list = new List<SceneObject>();
-        VisitLive(o => { if (o.Tag == tag) list.Add(o); return true; }, includeInactive: false);
+        FindAllByTag(tag, list);
         return list;
+    }
+
+    /// <summary>Adds every active object with the tag to <paramref name="into"/>, in hierarchy order.</summary>
+    public void FindAllByTag(string tag, List<SceneObject> into)
+    {
+        foreach (var scene in LiveScenes())
+            for (int i = 0; i < scene.Roots.Count; i++) CollectTag(scene.Roots[i], tag, into);
     }
 
     /// <summary>First component of the type in the live scenes (active objects only unless asked).</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        T? found = null;
-        VisitLive(o => { found = o.Get<T>(); return found is null; }, includeInactive);
-        return found;
+        foreach (var scene in LiveScenes())
+            for (int i = 0; i < scene.Roots.Count; i++)
+                if (FindIn<T>(scene.Roots[i], includeInactive) is { } found) return found;
+        return null;
     }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
@@ -134,12 +139,30 @@ public sealed partial class Runtime
         return list;
     }
 
-    /// <summary>Visits live objects depth first; the visitor returns false to stop.</summary>
+    /// <summary>
+    /// Visits live objects depth first (active scene, then survivors); the visitor returns false to
+    /// stop. The visitor may destroy objects; the walk then covers what remains.
+    /// </summary>
     public void VisitLive(Func<SceneObject, bool> visitor, bool includeInactive)
     {
-        foreach (var scene in new[] { ActiveScene, PersistentScene })
+        foreach (var scene in LiveScenes())
             foreach (var root in scene.Roots.ToArray())
                 if (!Visit(root, visitor, includeInactive)) return;
+    }
+
+    LiveSceneList LiveScenes() => new(ActiveScene, PersistentScene);
+
+    /// <summary>The two live scenes, enumerable without allocating.</summary>
+    readonly struct LiveSceneList(Scene active, Scene persistent)
+    {
+        public Enumerator GetEnumerator() => new(active, persistent);
+
+        public struct Enumerator(Scene active, Scene persistent)
+        {
+            int index = -1;
+            public readonly Scene Current => index == 0 ? active : persistent;
+            public bool MoveNext() => ++index < 2;
+        }
     }
 
     static bool Visit(SceneObject o, Func<SceneObject, bool> visitor, bool includeInactive)
@@ -150,6 +173,41 @@ public sealed partial class Runtime
         for (int i = 0; i < kids.Count; i++)
             if (!Visit(kids[i].Owner, visitor, includeInactive)) return false;
         return true;
+    }
+
+    static SceneObject? FindTagIn(Scene scene, string tag)
+    {
+        for (int i = 0; i < scene.Roots.Count; i++)
+            if (FindTag(scene.Roots[i], tag) is { } found) return found;
+        return null;
+    }
+
+    static SceneObject? FindTag(SceneObject o, string tag)
+    {
+        if (!o.IsAlive || !o.Active) return null;
+        if (o.Tag == tag) return o;
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (FindTag(kids[i].Owner, tag) is { } found) return found;
+        return null;
+    }
+
+    static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o.IsAlive || !o.Active) return;
+        if (o.Tag == tag) into.Add(o);
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++) CollectTag(kids[i].Owner, tag, into);
+    }
+
+    static T? FindIn<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        if (!o.IsAlive || (!includeInactive && !o.Active)) return null;
+        if (o.Get<T>() is { } own) return own;
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (FindIn<T>(kids[i].Owner, includeInactive) is { } found) return found;
+        return null;
     }
 
     // ---- spawning ----
