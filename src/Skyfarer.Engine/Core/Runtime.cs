@@ -40,7 +40,7 @@ public sealed partial class Runtime
     /// <summary>Called when a component callback throws; null rethrows (tests want to see it).</summary>
     public Action<Component, Exception>? ErrorHandler { get; set; }
 
-    /// <summary>Adds an engine subsystem; systems run in the order they were added.</summary>
+    /// <summary>Adds an engine subsystem; systems run in the order they were added, and may be added from inside a hook.</summary>
     public void AddSystem(IRuntimeSystem system)
     {
         systems.Add(system);
@@ -64,7 +64,7 @@ public sealed partial class Runtime
     public void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
-        foreach (var s in systems) s.BeginFrame();
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
         Loader.Update();
         RunPendingStarts();
 
@@ -78,7 +78,7 @@ public sealed partial class Runtime
                 physicsList.ForEach(this, static c => c.InvokePhysicsStep());
                 ResumeRoutines(WaitKind.PhysicsStep);
                 float dt = Time.PhysicsStep;
-                foreach (var s in systems) s.PhysicsStep(dt);
+                for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(dt);
             }
             finally { Time.LeavePhysicsStep(); }
         }
@@ -90,14 +90,14 @@ public sealed partial class Runtime
         ResumeRoutines(WaitKind.Frame);
         lateFrameList.ForEach(this, static c => c.InvokeLateFrame());
         RunDestroys();
-        foreach (var s in systems) s.EndFrame();
+        for (int i = 0; i < systems.Count; i++) systems[i].EndFrame();
         CompactLists();
     }
 
     /// <summary>Tells components that override <c>OnAppPause</c> that the application was paused or resumed.</summary>
     public void NotifyAppPause(bool paused)
     {
-        foreach (var s in systems) s.AppPause(paused);
+        for (int i = 0; i < systems.Count; i++) systems[i].AppPause(paused);
         pauseList.ForEach(this, c => c.InvokeAppPause(paused));
     }
 
@@ -236,20 +236,20 @@ public sealed partial class Runtime
         if (cb.Has(ComponentCallbacks.LateFrame)) lateFrameList.Add(c);
         if (cb.Has(ComponentCallbacks.PhysicsStep)) physicsList.Add(c);
         if (cb.Has(ComponentCallbacks.AppPause)) pauseList.Add(c);
-        foreach (var s in systems) s.ComponentCreated(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentCreated(c);
     }
 
     internal void Unregister(Component c)
     {
         CancelAllTimedCalls(c);
         StopRoutinesOf(c);
-        foreach (var s in systems) s.ComponentDestroyed(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentDestroyed(c);
         // List entries are dropped lazily: a destroyed component is skipped and compacted away.
     }
 
     internal void ComponentStoppedRunning(Component c)
     {
-        foreach (var s in systems) s.ComponentDisabled(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentDisabled(c);
     }
 
     internal void QueueStart(Component c)
@@ -381,12 +381,12 @@ public sealed partial class Runtime
 {
     internal void NotifySceneChanging(string from, string to)
     {
-        foreach (var s in systems) s.SceneChanging(from, to);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneChanging(from, to);
     }
 
     internal void NotifySceneChanged(string name)
     {
-        foreach (var s in systems) s.SceneChanged(name);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneChanged(name);
     }
 }
 
