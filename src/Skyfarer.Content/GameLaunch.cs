@@ -1,6 +1,8 @@
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content;
 
@@ -13,33 +15,8 @@ namespace Skyfarer.Content;
 /// </summary>
 public static class GameLaunch
 {
-    /// <summary>Level counts per mode; a mission start outside them is refused before anything runs.</summary>
-    static readonly Dictionary<LaunchMode, int> LevelCounts = new()
-    {
-        [LaunchMode.Easy] = 30, [LaunchMode.Hard] = 25, [LaunchMode.Simulation] = 20, [LaunchMode.Racing] = 20,
-    };
-    public const int AircraftCount = 15;
-
-    /// <summary>The mission scene of each mode.</summary>
-    public static string SceneOf(LaunchMode mode) => mode switch
-    {
-        LaunchMode.Easy => "MainSceneCM",
-        LaunchMode.Hard => "MainSceneHM",
-        LaunchMode.Simulation => "MainSceneSM",
-        LaunchMode.Racing => "MainSceneRM",
-        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, null),
-    };
-
     /// <summary>Null when the mission can be started, else why not (shown to the player, exit code 2).</summary>
-    public static string? Validate(MissionStart mission)
-    {
-        int levels = LevelCounts[mission.Mode];
-        if (mission.Level < 0 || mission.Level >= levels)
-            return $"--level must be 0 to {levels - 1} in {mission.Mode.ToString().ToLowerInvariant()} mode, not {mission.Level}";
-        if (mission.Aircraft < 0 || mission.Aircraft >= AircraftCount)
-            return $"--aircraft must be 0 to {AircraftCount - 1}, not {mission.Aircraft}";
-        return null;
-    }
+    public static string? Validate(MissionStart mission) => MissionChoice.Validate(mission.Mode, mission.Level, mission.Aircraft);
 
     /// <summary>A runtime with every scene registered and every engine system added.</summary>
     public static Runtime CreateRuntime(LaunchOptions options)
@@ -54,12 +31,12 @@ public static class GameLaunch
     {
         if (options.Mission is { } mission)
         {
-            if (runtime.Catalogue.Contains(SceneOf(mission.Mode)))
+            if (runtime.Catalogue.Contains(GameModes.SceneName(mission.Mode)))
             {
                 StartMission(runtime, mission, options.Autopilot);
                 return;
             }
-            warn?.Invoke($"the {SceneOf(mission.Mode)} scene is not part of this build yet; opening the sandbox");
+            warn?.Invoke($"the {GameModes.SceneName(mission.Mode)} scene is not part of this build yet; opening the sandbox");
         }
         runtime.Loader.Load(SandboxScene.Name);
     }
@@ -70,13 +47,11 @@ public static class GameLaunch
     /// </summary>
     public static void StartMission(Runtime runtime, MissionStart mission, bool autopilot)
     {
-        runtime.Loader.Load(SceneOf(mission.Mode));
+        runtime.Loader.Load(MissionChoice.Write(runtime.Store, mission.Mode, mission.Level, mission.Aircraft));
     }
 
     /// <summary>Ends a run (window closed, time up): whatever must reach the disk is written now.</summary>
-    public static void Stop(Runtime runtime)
-    {
-    }
+    public static void Stop(Runtime runtime) => runtime.Store.Flush();
 
     /// <summary>"won", "failed" or "running".</summary>
     public static string Result(Runtime runtime) => "running";
@@ -86,11 +61,13 @@ public static class GameLaunch
 
     public static RunSummary Summary(Runtime runtime, LaunchOptions options, double wallSeconds) => new()
     {
-        Mode = options.Mission?.Mode.ToString().ToLowerInvariant(),
+        Mode = options.Mission is { } m ? MissionChoice.ModeNames[(int)m.Mode] : null,
         Level = options.Mission?.Level,
         Aircraft = options.Mission?.Aircraft,
         Result = Result(runtime),
         SimSeconds = Math.Round(runtime.Time.RealNow, 3),
         WallSeconds = Math.Round(wallSeconds, 3),
+        TotalScore = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
+        TotalDinero = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
     };
 }

@@ -1,10 +1,9 @@
+using Skyfarer.Game.Progress;
+
 namespace Skyfarer.Content.Launch;
 
-/// <summary>The four play modes as they are typed on the command line.</summary>
-public enum LaunchMode { Easy, Hard, Simulation, Racing }
-
 /// <summary>A mission to start directly: mode, zero-based level index and aircraft index.</summary>
-public sealed record MissionStart(LaunchMode Mode, int Level, int Aircraft);
+public sealed record MissionStart(GameMode Mode, int Level, int Aircraft);
 
 /// <summary>What the command line asked for. Built by the executable's parser; read by <see cref="GameLaunch"/>.</summary>
 public sealed record LaunchOptions

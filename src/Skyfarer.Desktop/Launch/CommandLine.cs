@@ -1,6 +1,8 @@
 using System.Globalization;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Desktop.Launch;
 
@@ -31,7 +33,7 @@ public static class CommandLine
     public static Result Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
-        LaunchMode? mode = null;
+        GameMode? mode = null;
         int? level = null, aircraft = null;
         bool screenshotAtGiven = false;
         var seen = new HashSet<string>();
@@ -67,7 +69,7 @@ public static class CommandLine
                     var m = Value();
                     if (error is null)
                     {
-                        if (Enum.TryParse<LaunchMode>(m, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(m, out _)) mode = parsed;
+                        if (MissionChoice.TryParseMode(m, out var parsed)) mode = parsed;
                         else error = $"--mode must be easy, hard, simulation or racing, not '{m}'";
                     }
                     break;

@@ -1,9 +1,10 @@
 using Skyfarer.Engine;
+using Skyfarer.Engine.Logging;
 
 namespace Skyfarer.Desktop.Launch;
 
 /// <summary>
-/// A component that throws is reported and the game goes on; after a handful of reports the rest
+/// A component that throws is logged and the game goes on; after a handful of reports the rest
 /// are only counted, so one broken component cannot flood the log at 60 lines a second.
 /// </summary>
 public static class ComponentErrors
@@ -15,8 +16,8 @@ public static class ComponentErrors
     {
         count++;
         if (count <= Shown)
-            Console.Error.WriteLine($"skyfarer: {component.GetType().Name} on '{component.Owner.Name}' failed: {error}");
+            Log.Error($"{component.GetType().Name} on '{component.Owner.Name}' failed: {error}");
         else if (count == Shown + 1)
-            Console.Error.WriteLine("skyfarer: more component errors follow; not showing them");
+            Log.Error("more component errors follow; not logging them");
     }
 }

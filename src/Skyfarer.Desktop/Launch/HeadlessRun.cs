@@ -16,14 +16,17 @@ public static class HeadlessRun
 
     public static int Run(LaunchOptions options)
     {
-        var runtime = GameLaunch.CreateRuntime(options);
-        runtime.ErrorHandler = ComponentErrors.Report;
-        GameLaunch.Start(runtime, options, warn: message => Console.Error.WriteLine($"skyfarer: {message}"));
+        if (Session.Create(options, out var problem) is not { } runtime)
+        {
+            Console.Error.WriteLine($"skyfarer: {problem}");
+            return 2;
+        }
+        GameLaunch.Start(runtime, options, Session.Warn);
         var host = new HeadlessHost(runtime);
         var clock = Stopwatch.StartNew();
         if (options.Seconds is { } seconds) host.RunSeconds(seconds);
         else host.RunUntil(() => GameLaunch.IsFinished(runtime), LongestRun);
-        GameLaunch.Stop(runtime);
+        Session.End(runtime);
         Console.WriteLine(GameLaunch.Summary(runtime, options, clock.Elapsed.TotalSeconds).ToJson());
         return 0;
     }

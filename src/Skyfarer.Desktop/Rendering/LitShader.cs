@@ -75,7 +75,7 @@ public sealed class LitShader : IDisposable
         IsLit = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {
-            Console.Error.WriteLine("skyfarer: the lighting shader did not compile; drawing unlit colours");
+            Skyfarer.Engine.Logging.Log.Warning("the lighting shader did not compile; drawing unlit colours");
             return;
         }
         texTransform = Raylib.GetShaderLocation(Shader, "texTransform");

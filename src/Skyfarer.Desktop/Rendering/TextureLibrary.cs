@@ -28,7 +28,7 @@ public sealed class TextureLibrary : IDisposable
     {
         if (name is null) return White;
         if (textures.TryGetValue(name, out var t)) return t;
-        if (reported.Add(name)) Console.Error.WriteLine($"skyfarer: no texture named '{name}'; drawing it plain");
+        if (reported.Add(name)) Skyfarer.Engine.Logging.Log.Warning($"no texture named '{name}'; drawing it plain");
         return White;
     }
 

@@ -20,8 +20,11 @@ public static class GameWindow
 
     public static int Run(LaunchOptions options)
     {
-        var runtime = GameLaunch.CreateRuntime(options);
-        runtime.ErrorHandler = ComponentErrors.Report;
+        if (Session.Create(options, out var problem) is not { } runtime)
+        {
+            Console.Error.WriteLine($"skyfarer: {problem}");
+            return 2;
+        }
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
 
@@ -30,7 +33,7 @@ public static class GameWindow
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
         var parts = new WindowParts();
-        GameLaunch.Start(runtime, options, warn: message => Console.Error.WriteLine($"skyfarer: {message}"));
+        GameLaunch.Start(runtime, options, Session.Warn);
 
         bool shot = false;
         while (!Raylib.WindowShouldClose())
@@ -56,7 +59,7 @@ public static class GameWindow
             if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;
         }
 
-        GameLaunch.Stop(runtime);
+        Session.End(runtime);
         parts.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

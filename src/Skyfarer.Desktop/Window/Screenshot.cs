@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Skyfarer.Engine.Logging;
 
 namespace Skyfarer.Desktop.Window;
 
@@ -17,7 +18,7 @@ public static class Screenshot
         if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (ok) Console.Error.WriteLine($"skyfarer: screenshot saved to {full}");
-        else Console.Error.WriteLine($"skyfarer: could not write the screenshot to {full}");
+        if (ok) Log.Info($"screenshot saved to {full}");
+        else Log.Error($"could not write the screenshot to {full}");
     }
 }

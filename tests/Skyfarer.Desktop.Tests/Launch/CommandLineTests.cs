@@ -1,5 +1,6 @@
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Desktop.Tests.Launch;
 
@@ -8,10 +9,10 @@ public class CommandLineTests
     public static TheoryData<string, LaunchOptions> Good => new()
     {
         { "", new LaunchOptions() },
-        { "--mode easy --level 3 --aircraft 7", new LaunchOptions { Mission = new(LaunchMode.Easy, 3, 7) } },
-        { "--mode=Racing", new LaunchOptions { Mission = new(LaunchMode.Racing, 0, 0) } },
+        { "--mode easy --level 3 --aircraft 7", new LaunchOptions { Mission = new(GameMode.Easy, 3, 7) } },
+        { "--mode=Racing", new LaunchOptions { Mission = new(GameMode.Racing, 0, 0) } },
         { "--mode hard --level 24 --aircraft 14 --autopilot --headless --seconds 90.5",
-            new LaunchOptions { Mission = new(LaunchMode.Hard, 24, 14), Autopilot = true, Headless = true, Seconds = 90.5 } },
+            new LaunchOptions { Mission = new(GameMode.Hard, 24, 14), Autopilot = true, Headless = true, Seconds = 90.5 } },
         { "--data-dir /tmp/sky --screenshot shot.png --screenshot-at 2.5 --seconds 3",
             new LaunchOptions { DataDir = "/tmp/sky", ScreenshotFile = "shot.png", ScreenshotAt = 2.5, Seconds = 3 } },
         { "--screenshot shot.png", new LaunchOptions { ScreenshotFile = "shot.png" } },
@@ -35,9 +36,9 @@ public class CommandLineTests
     [InlineData("--mode 1", "--mode must be easy, hard, simulation or racing, not '1'")]
     [InlineData("--mode easy --level -1", "--level must be a whole number from 0, not '-1'")]
     [InlineData("--mode easy --level x", "--level must be a whole number from 0, not 'x'")]
-    [InlineData("--mode easy --level 30", "--level must be 0 to 29 in easy mode, not 30")]
-    [InlineData("--mode simulation --level 20", "--level must be 0 to 19 in simulation mode, not 20")]
-    [InlineData("--mode easy --aircraft 15", "--aircraft must be 0 to 14, not 15")]
+    [InlineData("--mode easy --level 30", "level 30 does not exist in easy mode; use 0 to 29")]
+    [InlineData("--mode simulation --level 20", "level 20 does not exist in simulation mode; use 0 to 19")]
+    [InlineData("--mode easy --aircraft 15", "aircraft 15 does not exist; use 0 to 14")]
     [InlineData("--level 2", "--level and --aircraft need --mode")]
     [InlineData("--autopilot", "--autopilot needs a mission: add --mode")]
     [InlineData("--seconds 0", "--seconds must be a number of seconds above 0, not '0'")]
