@@ -99,7 +99,7 @@ sealed class MissionScene
 
     public Engine.Storage.IKeyValueStore Store => Host.Runtime.Store;
     public Runtime Runtime => Host.Runtime;
-    public SceneObject Plane => Planes[Store.GetInt(StoreKeys.PlayerID)];
+    public SceneObject Plane => Game.SelectedPlane;
     public LevelData Level => Levels[GameModes.CurrentLevel(Store, Mode)];
     public PlayerController Player => Plane.Get<PlayerController>()!;
     public AeroplaneController Flight => Plane.Get<AeroplaneController>()!;

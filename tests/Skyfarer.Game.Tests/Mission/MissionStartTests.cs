@@ -128,6 +128,25 @@ public class MissionStartTests
         Assert.Equal("level_start_racingmode3", m.Events.Events.First(e => e.Service == Game.Services.AnalyticsService.Mobile).Name);
     }
 
+    [Theory]
+    [InlineData(StoreKeys.LevelIDHard, 25)]
+    [InlineData(StoreKeys.LevelIDHard, -3)]
+    [InlineData(StoreKeys.PlayerID, 40)]
+    public void AnOutOfRangeSavedChoicePlaysIndexZeroAndKeepsTheSavedValue(string key, int saved)
+    {
+        var m = new MissionScene(GameMode.Hard, 0);
+        m.Store.SetInt(key, saved);
+        using var log = Engine.Logging.Log.Capture();
+        m.Start();
+
+        Assert.True(m.Planes[0].Active);
+        Assert.True(m.Levels[0].levelItem.Active);
+        Assert.Equal(m.Levels[0].planeStartPos.Transform.Position, m.Planes[0].Transform.Position);
+        m.Host.RunFrames(3);
+        Assert.Equal(saved, m.Store.GetInt(key));
+        Assert.Single(log.AtLeast(Engine.Logging.LogLevel.Warning), l => l.Contains($"\"{key}\" is {saved}"));
+    }
+
     [Fact]
     public void ASceneSingletonReplacesOnlyAnInstanceWhoseObjectIsGone()
     {
