@@ -1,0 +1,29 @@
+using Skyfarer.Engine;
+
+namespace Skyfarer.Desktop.Window;
+
+/// <summary>
+/// The window's per-frame calls into the input, sound and UI painting of the desktop (folders
+/// Input/, Sound/ and Ui/). Each is one call a frame, in the order the loop makes them.
+/// </summary>
+public sealed class WindowParts : IDisposable
+{
+    /// <summary>Before the engine's frame: keyboard, mouse and gamepad into the engine's input model.</summary>
+    public void ReadInput(Runtime runtime)
+    {
+    }
+
+    /// <summary>After the engine's frame: the audio sources' state out to the sound device.</summary>
+    public void PlaySound(Runtime runtime)
+    {
+    }
+
+    /// <summary>After the 3D scene: the canvases, scaled to the window.</summary>
+    public void PaintUi(Runtime runtime, int width, int height)
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}
