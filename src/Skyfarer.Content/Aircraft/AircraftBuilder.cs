@@ -36,6 +36,8 @@ public static class AircraftBuilder
     /// <summary>Reach of the opponent takedown once a race releases the controls.</summary>
     public const float TakedownReach = 9f;
 
+    const float Suspension = 0.3f;
+
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
     public static AircraftObjects Build(int index, SceneObject parent)
@@ -100,7 +102,12 @@ public static class AircraftBuilder
             var mount = model.Wheels[w];
             var wheel = new SceneObject(mount.Name, gear);
             wheel.Transform.LocalPosition = mount.Position;
-            wheel.Add<WheelCollider>(c => { c.Radius = mount.Radius; c.SuspensionDistance = 0.3f; });
+            wheel.Add<WheelCollider>(c =>
+            {
+                c.Radius = mount.Radius;
+                c.SuspensionDistance = Suspension;
+                (c.Spring, c.Damper) = Springing(data.Mass, model.Wheels.Count);
+            });
             if (!data.IsHelicopter) wheel.Add<MeshRenderer>(r => { r.Mesh = model.Wheel; r.SharedMaterial = normal; });
             smoke[w] = Puff(wheel, new Color(0.85f, 0.85f, 0.85f, 0.7f), mount.Radius * 2.5f, "Runway smoke");
             smoke[w].Transform.LocalPosition = new Vector3(0, -0.1f, -mount.Radius * 2f);
@@ -127,6 +134,17 @@ public static class AircraftBuilder
         trails.Hide();
 
         return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke);
+    }
+
+    /// <summary>
+    /// Spring and damper per wheel so that the aircraft at rest sinks half of the travel and
+    /// settles without bouncing (damping at 0.7 of critical).
+    /// </summary>
+    static (float Spring, float Damper) Springing(float mass, int wheels)
+    {
+        float share = mass / wheels;
+        float spring = share * 9.81f / (Suspension * 0.5f);
+        return (spring, 2f * 0.7f * MathF.Sqrt(spring * share));
     }
 
     /// <summary>A small stand-in puff for an effect (flames, smoke, trail tips) until particles are drawn.</summary>

@@ -34,7 +34,8 @@ public class MissionSceneTests
             Assert.Equal(i == aircraft, game.PlayerPlanes[i].Active);
         var levelData = ModeManager.For(mode)!.Levels[level];
         Assert.True(levelData.levelItem.ActiveInHierarchy);
-        Assert.Equal(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position);
+        // Placed at the start and settled there on its wheels.
+        Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, 0.5f);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
     }
 
