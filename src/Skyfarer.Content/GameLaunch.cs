@@ -22,6 +22,8 @@ public static class GameLaunch
     public static Runtime CreateRuntime(LaunchOptions options)
     {
         var runtime = new Runtime();
+        // The game's class-wide progress access reads and writes this runtime's store.
+        PlayerData.Attach(runtime);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         return runtime;
     }
