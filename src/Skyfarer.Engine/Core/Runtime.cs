@@ -24,6 +24,7 @@ public sealed partial class Runtime
         PersistentScene = new Scene("(persistent)", this, live: true);
         ActiveScene = new Scene("(empty)", this, live: true);
         Loader = new SceneLoader(this);
+        AddSystem(new Storage.StoreAutoFlush());
     }
 
     public GameTime Time { get; } = new();
