@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Flight;
 
@@ -48,8 +49,8 @@ public sealed class AeroplaneUserControl4Axis : Component
     internal static IAxisSource ChooseSource(Runtime runtime)
     {
         var store = runtime.Store;
-        if (store.GetInt(FlightAxes.ButtonSchemeKey) == 1) return runtime.TouchControls;
-        if (store.GetInt(FlightAxes.TiltSchemeKey) == 1) return runtime.Axes;
+        if (store.GetInt(StoreKeys.btn) == 1) return runtime.TouchControls;
+        if (store.GetInt(StoreKeys.tilt) == 1) return runtime.Axes;
         return runtime.TouchControls;
     }
 

@@ -1,9 +1,9 @@
 namespace Skyfarer.Game.Flight;
 
 /// <summary>
-/// Names of the flight axes and buttons every control scheme feeds, and the store keys that pick
-/// the scheme. Ranges and signs: roll target −1..1 (+ right wing down), pitch target −1..1 (+ nose
-/// down), yaw −1..1 (+ nose right), throttle −1..1 (+ winds up, 0 holds), air brakes while held.
+/// Names of the flight axes and buttons every control scheme feeds. Ranges and signs: roll target
+/// −1..1 (+ right wing down), pitch target −1..1 (+ nose down), yaw −1..1 (+ nose right),
+/// throttle −1..1 (+ winds up, 0 holds), air brakes while held.
 /// </summary>
 public static class FlightAxes
 {
@@ -12,9 +12,4 @@ public static class FlightAxes
     public const string Yaw = "Horizontal";
     public const string Throttle = "Vertical";
     public const string AirBrakes = "Fire1";
-
-    /// <summary>1 while the on-screen arrow buttons steer.</summary>
-    public const string ButtonSchemeKey = "btn";
-    /// <summary>1 while device tilt steers.</summary>
-    public const string TiltSchemeKey = "tilt";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Hud;
 
 namespace Skyfarer.Game.Flight;
 
@@ -80,15 +81,15 @@ public sealed class HelicopterController : Component
             {
                 case PressedKeyCode.SpeedUpPressed:
                     EngineForce += SpeedUpStep;
-                    Hud.HelicopterTutorial.LiftPressed();
+                    UIHandler.ins?.Down_press();
                     break;
                 case PressedKeyCode.SpeedDownPressed:
-                    Hud.HelicopterTutorial.JoystickPressed();
+                    UIHandler.ins?.joyStick_press();
                     EngineForce -= SpeedDownStep;
                     if (EngineForce < 0f) EngineForce = 0f;
                     break;
                 case PressedKeyCode.ForwardPressed:
-                    Hud.HelicopterTutorial.JoystickTutorialOff();
+                    UIHandler.ins?.joyStick_Tutorial_off();
                     if (!IsOnGround) forwardChange = dt;
                     break;
                 case PressedKeyCode.BackPressed:

@@ -82,13 +82,13 @@ public sealed class TiltInput : Component
                 if (m_SteerAxis is not null) m_SteerAxis.Value = value;
                 break;
             case MappingType.MousePositionX:
-                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { X = value * Runtime.ScreenWidth };
+                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { X = value * Runtime.Platform.Screen.Width };
                 break;
             case MappingType.MousePositionY:
-                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { Y = value * Runtime.ScreenWidth };
+                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { Y = value * Runtime.Platform.Screen.Width };
                 break;
             case MappingType.MousePositionZ:
-                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { Z = value * Runtime.ScreenWidth };
+                Runtime.Axes.Pointer = Runtime.Axes.Pointer with { Z = value * Runtime.Platform.Screen.Width };
                 break;
         }
     }
