@@ -183,13 +183,20 @@ public sealed class SceneObject
         Scene = null;
     }
 
-    /// <summary>Keeps this root object (and its children) alive across scene loads.</summary>
+    /// <summary>
+    /// Keeps this root object (and its children) alive across scene loads. Called on a live
+    /// object it moves at once; called by a scene builder it moves when its scene is activated.
+    /// </summary>
     public void SurviveSceneLoads()
     {
         if (Parent is not null) throw new InvalidOperationException($"'{Name}' must be a root object to survive scene loads");
-        var runtime = Runtime ?? throw new InvalidOperationException($"'{Name}' is not in a live scene");
-        runtime.PersistentScene.Add(this);
+        if (Runtime is { } runtime) runtime.PersistentScene.Add(this);
+        else if (Scene is not null) SurvivesLoads = true;
+        else throw new InvalidOperationException($"'{Name}' is in no scene; add it to one first");
     }
+
+    /// <summary>Marked by a scene builder to join the surviving objects when the scene is activated.</summary>
+    internal bool SurvivesLoads { get; private set; }
 
     // ---- internals used by Transform, Scene and Runtime ----
 

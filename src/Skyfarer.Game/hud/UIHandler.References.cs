@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Engine.UI;
 
 namespace Skyfarer.Game.Hud;
 
@@ -13,7 +14,7 @@ public sealed partial class UIHandler
     public SceneObject? PauseControls;
     /// <summary>The player camera rig.</summary>
     public SceneObject? AirplaneCam;
-    public SceneObject? levelnoText_Up;
+    public Label? levelnoText_Up;
     public SceneObject? RescueCam, heliRope, heliDoor;
     /// <summary>Shielded and normal look of each aircraft, indexed by aircraft index.</summary>
     public Material[] playerShieldsmaterials = Array.Empty<Material>(), playerResetmaterials = Array.Empty<Material>();
@@ -37,20 +38,20 @@ public sealed partial class UIHandler
     public SceneObject? checkpointBallonCounter;
 
     // ---- LevelUp ----
-    public SceneObject? up_Home;
-    public SceneObject? up_missionScoreTxt, up_bonusScoreTxt, up_NoRetryTxt, levelnoText, totalDistanceText, totalSpeedCalculate,
+    public Button? up_Home;
+    public Label? up_missionScoreTxt, up_bonusScoreTxt, up_NoRetryTxt, levelnoText, totalDistanceText, totalSpeedCalculate,
         totalAirTime, TotalCoins, totalDinero, TotalAirTimeDineroText;
-    public SceneObject? totalCollectDinero, totalCollectAmountDinero;
+    public Label? totalCollectDinero, totalCollectAmountDinero;
 
     // ---- Fail ----
-    public SceneObject? fail_Home;
+    public Button? fail_Home;
 
     // ---- Pause ----
-    public SceneObject? pause_resume, pause_Home;
+    public Button? pause_resume, pause_Home;
 
     // ---- GamePlay ----
-    public SceneObject? gp_PauseBtn, gp_ResetBtn;
-    public SceneObject? nosButton;
+    public Button? gp_PauseBtn, gp_ResetBtn;
+    public Button? nosButton;
     public SceneObject? gp_Control;
     public SceneObject? gp_Brake;
     public SceneObject? gp_mobileControls;
@@ -63,12 +64,12 @@ public sealed partial class UIHandler
     public SceneObject? boostFillUp;
     public SceneObject? nosBtnActive, speedBarActive, raceTimeParent;
     public SceneObject? gp_speedMeter;
-    public SceneObject? gp_levelIndicater, gp_levelDescription;
-    public SceneObject? perfectFlyText, boostPercentage;
-    public SceneObject? checkpointCountText;
-    public SceneObject? gp_hightSlider;
-    public SceneObject? gp_speedIndicater, gp_hightIndicator;
-    public SceneObject? versionText;
+    public Label? gp_levelIndicater, gp_levelDescription;
+    public Label? perfectFlyText, boostPercentage;
+    public Label? checkpointCountText;
+    public Slider? gp_hightSlider;
+    public Label? gp_speedIndicater, gp_hightIndicator;
+    public Label? versionText;
     /// <summary>Drop loads of the drop levels; each object's first child is the falling load.</summary>
     public SceneObject[] dropResources = Array.Empty<SceneObject>();
 
@@ -87,14 +88,15 @@ public sealed partial class UIHandler
     public SceneObject[] x_specificAirplanes = Array.Empty<SceneObject>(), particularAirplaneImage = Array.Empty<SceneObject>();
     public Template? x_waterShowerObj, SprayObj;
     public SceneObject? SprayBtn;
-    public SceneObject? x_fireMissileBtn, x_fireMissileBtnFill, arrowsbtn;
+    public Button? x_fireMissileBtn;
+    public SceneObject? x_fireMissileBtnFill, arrowsbtn;
     public SceneObject? x_LoadingPanel;
     /// <summary>Checkpoint sound loop (carries an audio source).</summary>
     public SceneObject? checkpoint_Effect;
     public SceneObject? x_fuelBar, x_fuelBarAmount, x_fuelSystem;
     public SceneObject? x_touchDeckPanal, x_controlsPanal;
     public SceneObject? x_cautionTextObj, x_lostRaceTextObj;
-    public SceneObject? x_DropWaterBtn;
+    public Button? x_DropWaterBtn;
 
     // ---- Controls_option ----
     /// <summary>Arrows-scheme controls group, shown only in the arrows scheme.</summary>

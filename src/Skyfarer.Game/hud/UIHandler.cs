@@ -1,4 +1,9 @@
+using System.Globalization;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Storage;
+using Skyfarer.Engine.UI;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Hud;
 
@@ -6,8 +11,8 @@ namespace Skyfarer.Game.Hud;
 /// The hub of every mission scene's HUD: the references to its panels, buttons, texts and effect
 /// objects, and the flags through which the aircraft controller, the mission set-up, the missiles
 /// and the mode flows tell each other how far the level has got.
-/// Widget references (texts, buttons, sliders, images) are held as their scene objects until the
-/// UI widget model is in place; the HUD's behaviour is being built.
+/// Where a reference is "an object with a widget" it is the object (shown and hidden); where it is
+/// a widget itself it has the widget's type. The HUD's behaviour is being built.
 /// </summary>
 public sealed partial class UIHandler : Component
 {
@@ -50,15 +55,34 @@ public sealed partial class UIHandler : Component
     // ---- UI events (callbacks bound by the scene) ----
 
     /// <summary>The level is won; the scene shows the results panel.</summary>
-    public Action? OnLevelUp;
+    public readonly UiEvent OnLevelUp = new();
     /// <summary>The level is lost; the scene shows the fail panel. Every loss detector raises it.</summary>
-    public Action? OnFail;
-    public Action? OnPause, OnResume;
+    public readonly UiEvent OnFail = new();
+    public readonly UiEvent OnPause = new(), OnResume = new();
 
     protected override void OnCreate() => SceneSingleton.Claim(ref ins, this);
 
     protected override void OnStart() => ins = this;
 
-    /// <summary>Fills the level title once at mission start; the HUD fills in its read-outs here.</summary>
-    public void UpdateStatsOnce() { }
+    /// <summary>
+    /// Once at mission start: the level title ("Level  " + level number) and, for a level that
+    /// starts in the air, the throttle slider at full. The level's name joins the title when the
+    /// per-level HUD records are in place.
+    /// </summary>
+    public void UpdateStatsOnce()
+    {
+        var store = PlayerData.Store;
+        foreach (var mode in GameModes.ReadingOrder)
+        {
+            if (!GameModes.IsOn(store, mode)) continue;
+            int level = GameModes.CurrentLevel(store, mode);
+            if (gp_levelIndicater is { } title) title.Text = "Level  " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        if (StartsAtFullThrottle(store) && speedSlider?.Get<Slider>() is { } throttle) throttle.Value = 1f;
+    }
+
+    /// <summary>Easy airborne starts, and Hard levels 22 and 25, begin at full throttle.</summary>
+    static bool StartsAtFullThrottle(IKeyValueStore store) =>
+        (GameModes.IsOn(store, GameMode.Easy) && LevelRoles.IsAirborneStart(GameMode.Easy, GameModes.CurrentLevel(store, GameMode.Easy)))
+        || (GameModes.IsOn(store, GameMode.Hard) && GameModes.CurrentLevel(store, GameMode.Hard) is 22 or 25);
 }
