@@ -46,7 +46,7 @@ public sealed class AeroplaneUserControl4Axis : Component
     }
 
     /// <summary>The arrow buttons win when both schemes are marked; with neither marked the buttons serve too.</summary>
-    internal static IAxisSource ChooseSource(Runtime runtime)
+    public static IAxisSource ChooseSource(Runtime runtime)
     {
         var store = runtime.Store;
         if (store.GetInt(StoreKeys.btn) == 1) return runtime.TouchControls;
