@@ -52,6 +52,7 @@ public class FrameLoopBenchmark
         for (int i = 0; i < ObjectCount; i++)
         {
             var o = new SceneObject($"object {i}");
+            if (i == ObjectCount - 1) o.Tag = "Player";
             if (i % 10 == 0) o.Add<Busy>();
             else o.Add<Spinner>(s => s.Speed = 0.5f + i % 7);
             host.Runtime.Add(o);
@@ -61,4 +62,9 @@ public class FrameLoopBenchmark
 
     [Benchmark]
     public void Frame() => host.RunFrame();
+
+    /// <summary>The look-ups gameplay code makes from frame callbacks, each walking all 2,000 objects.</summary>
+    [Benchmark]
+    public bool FindLastByTagAndComponent() =>
+        host.Runtime.FindByTag("Player") is not null && host.Runtime.FindFirst<IDisposable>() is null;
 }

@@ -112,8 +112,9 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (Get<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.Owner.FindInChildren<T>(includeInactive) is { } found) return found;
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].Owner.FindInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -122,7 +123,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetAll(into);
-        foreach (var child in Transform.Children) child.Owner.FindAllInChildren(into, includeInactive);
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++) kids[i].Owner.FindAllInChildren(into, includeInactive);
     }
 
     public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class

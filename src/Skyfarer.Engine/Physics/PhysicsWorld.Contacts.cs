@@ -7,10 +7,18 @@ public sealed partial class PhysicsWorld
 {
     // Jitter reports contacts per pair of shapes; a mesh collider is many shapes. Contacts are
     // counted per pair of colliders so a body rolling across triangles sees one enter and one exit.
+    // Crossing a triangle edge can lift a body off for a step, so a pair whose contacts have all
+    // ended reports its exit only after a few steps without touching again.
+    const int ExitGraceSteps = 3;
     readonly Dictionary<ArbiterKey, long> shapeContacts = new();
-    readonly Dictionary<long, (ColliderPair Pair, int Count)> colliderContacts = new();
+    readonly Dictionary<long, ContactState> colliderContacts = new();
     readonly List<(ColliderEntry Self, Collision Collision, bool Enter)> pendingContacts = new();
     readonly List<ArbiterKey> staleKeys = new();
+    readonly List<long> endedPairs = new();
+    long stepIndex;
+
+    /// <summary>Shape contacts of a collider pair; at zero, the step they ended.</summary>
+    readonly record struct ContactState(ColliderPair Pair, int Count, long EndedAt);
 
     void OnBeginCollide(Arbiter arbiter)
     {
@@ -22,11 +30,11 @@ public sealed partial class PhysicsWorld
         shapeContacts[key] = pairKey;
         if (colliderContacts.TryGetValue(pairKey, out var known))
         {
-            colliderContacts[pairKey] = (known.Pair, known.Count + 1);
+            colliderContacts[pairKey] = known with { Count = known.Count + 1 };
             return;
         }
         var pair = a.Id < b.Id ? new ColliderPair(a, b) : new ColliderPair(b, a);
-        colliderContacts[pairKey] = (pair, 1);
+        colliderContacts[pairKey] = new ContactState(pair, 1, 0);
 
         Vector3 relative = (Vector3)b.Body.Body.Velocity - a.Body.Body.Velocity;
         var forA = new Collision(a.Collider, b.Collider) { RelativeVelocity = relative };
@@ -41,19 +49,14 @@ public sealed partial class PhysicsWorld
     {
         var key = arbiter.Handle.Data.Key;
         if (!shapeContacts.Remove(key, out long pairKey)) return;
-        EndColliderContact(pairKey);
+        if (colliderContacts.TryGetValue(pairKey, out var known))
+            colliderContacts[pairKey] = known with { Count = known.Count - 1, EndedAt = stepIndex };
     }
 
-    void EndColliderContact(long pairKey)
+    void ReportExit(long pairKey, ColliderPair pair)
     {
-        if (!colliderContacts.TryGetValue(pairKey, out var known)) return;
-        if (known.Count > 1)
-        {
-            colliderContacts[pairKey] = (known.Pair, known.Count - 1);
-            return;
-        }
         colliderContacts.Remove(pairKey);
-        var (a, b) = (known.Pair.A, known.Pair.B);
+        var (a, b) = (pair.A, pair.B);
         pendingContacts.Add((a, new Collision(a.Collider, b.Collider), false));
         pendingContacts.Add((b, new Collision(b.Collider, a.Collider), false));
     }
@@ -68,7 +71,7 @@ public sealed partial class PhysicsWorld
         if ((mask & ContactData.MaskContact3) != 0) into.Add(origin + data.Contact3.RelativePosition1);
     }
 
-    /// <summary>A collider leaving the world ends its contacts (Jitter does not report removals).</summary>
+    /// <summary>A collider leaving the world ends its contacts at once (Jitter does not report removals).</summary>
     void EndContactsOf(ColliderEntry ce)
     {
         if (colliderContacts.Count == 0) return;
@@ -76,15 +79,20 @@ public sealed partial class PhysicsWorld
         foreach (var (key, pairKey) in shapeContacts)
             if (colliderContacts.TryGetValue(pairKey, out var known) && (known.Pair.A == ce || known.Pair.B == ce))
                 staleKeys.Add(key);
-        foreach (var key in staleKeys)
-        {
-            shapeContacts.Remove(key, out long pairKey);
-            EndColliderContact(pairKey);
-        }
+        foreach (var key in staleKeys) shapeContacts.Remove(key);
+        endedPairs.Clear();
+        foreach (var (pairKey, state) in colliderContacts)
+            if (state.Pair.A == ce || state.Pair.B == ce) endedPairs.Add(pairKey);
+        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
     }
 
     void DispatchContacts()
     {
+        stepIndex++;
+        endedPairs.Clear();
+        foreach (var (pairKey, state) in colliderContacts)
+            if (state.Count <= 0 && stepIndex - state.EndedAt >= ExitGraceSteps) endedPairs.Add(pairKey);
+        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
         if (pendingContacts.Count == 0) return;
         for (int i = 0; i < pendingContacts.Count; i++)
         {

@@ -21,6 +21,12 @@ public sealed partial class PhysicsWorld
     public bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int layerMask = ~0, bool hitTriggers = false) =>
         Cast(from, to - from, (to - from).Length(), out hit, layerMask, hitTriggers, null);
 
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0, bool hitTriggers = false) =>
+        Cast(origin, direction, maxDistance, out _, layerMask, hitTriggers, null);
+
+    public bool Linecast(Vector3 from, Vector3 to, int layerMask = ~0, bool hitTriggers = false) =>
+        Linecast(from, to, out _, layerMask, hitTriggers);
+
     /// <summary>
     /// The nearest hit along the ray. A ray that starts inside a shape does not hit that shape
     /// (Jitter would report it at distance 0), so a ray from under the ground still finds what lies beyond.

@@ -157,8 +157,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
         ShapeBuilder.Build(c, pose, ce.Shapes);
         foreach (var s in ce.Shapes)
         {
-            byShape[s.ShapeId] = ce;
             entry.Body.AddShape(s, MassInertiaUpdateMode.Preserve);
+            byShape[s.ShapeId] = ce;
         }
         entry.Colliders.Add(ce);
         c.Entry = ce;

@@ -122,14 +122,31 @@ public sealed class FileStore : KeyValueStore
         return false;
     }
 
-    /// <summary>Temporary files of a write that a crash interrupted; the real file is intact.</summary>
+    /// <summary>
+    /// Temporary files of writes that a crash interrupted (the real file is intact). A file whose
+    /// writer is still running (a second copy of the game) is left to it.
+    /// </summary>
     void RemoveStaleTemporaryFiles()
     {
         try
         {
-            foreach (var temp in System.IO.Directory.EnumerateFiles(Directory, FileName + ".*.tmp")) TryDelete(temp);
+            foreach (var temp in System.IO.Directory.EnumerateFiles(Directory, FileName + ".*.tmp"))
+                if (!WriterStillRunning(temp)) TryDelete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static bool WriterStillRunning(string temp)
+    {
+        var name = System.IO.Path.GetFileName(temp);
+        var pidText = name.Substring(FileName.Length + 1, name.Length - FileName.Length - ".tmp".Length - 1);
+        if (!int.TryParse(pidText, NumberStyles.None, CultureInfo.InvariantCulture, out var pid) || pid == Environment.ProcessId) return false;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException) { return false; }
     }
 
     static void TryDelete(string path)

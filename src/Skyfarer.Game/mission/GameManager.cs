@@ -58,8 +58,8 @@ public sealed class GameManager : Component
     /// <summary>The booster is engaged.</summary>
     public bool isBoostedRef;
 
-    /// <summary>The aircraft at the stored "PlayerID".</summary>
-    public SceneObject SelectedPlane => PlayerPlanes[PlayerData.PlayerID];
+    /// <summary>The aircraft at the stored "PlayerID" (aircraft 0 if the stored value is out of range).</summary>
+    public SceneObject SelectedPlane => PlayerPlanes[StoredChoice.Aircraft(PlayerData.Store, PlayerPlanes.Length)];
 
     protected override void OnCreate()
     {
@@ -190,7 +190,8 @@ public sealed class GameManager : Component
         }
         if (!isFail) return;
         foreach (var mode in GameModes.ReadingOrder)
-            if (GameModes.IsOn(store, mode)) MissionReports.LevelFailed(mode, GameModes.CurrentLevel(store, mode));
+            if (GameModes.IsOn(store, mode))
+                MissionReports.LevelFailed(mode, ModeManager.For(mode)?.CurrentLevelIndex ?? GameModes.CurrentLevel(store, mode));
         isFail = false;
     }
 

@@ -24,8 +24,10 @@ public abstract class ModeManager : Component
     /// <summary>The mode's levels, indexed by level index.</summary>
     public abstract LevelData[] Levels { get; }
 
-    /// <summary>The level the store's current-level key of this mode names (unchecked: the menu keeps it in range).</summary>
-    public LevelData CurrentLevel => Levels[GameModes.CurrentLevel(PlayerData.Store, Mode)];
+    /// <summary>The level index the store's current-level key of this mode names (0 if the stored value is out of range).</summary>
+    public int CurrentLevelIndex => StoredChoice.Level(PlayerData.Store, Mode, Levels.Length);
+
+    public LevelData CurrentLevel => Levels[CurrentLevelIndex];
 
     /// <summary>Whether this mode has race opponents whose sound follows the sound switch.</summary>
     protected virtual bool HasOpponents => true;
@@ -60,7 +62,7 @@ public abstract class ModeManager : Component
             foreach (var opponent in level.raceOpponents)
                 if (opponent?.FindInChildren<AudioSource>(includeInactive: true) is { } source) source.Mute = muted;
         }
-        MissionReports.LevelStarted(Mode, GameModes.CurrentLevel(store, Mode));
+        MissionReports.LevelStarted(Mode, CurrentLevelIndex);
     }
 
     /// <summary>A step of the level start that runs before the level is shown.</summary>

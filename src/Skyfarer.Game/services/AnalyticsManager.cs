@@ -62,7 +62,11 @@ public sealed class AnalyticsManager : Component
     protected override void OnStart()
     {
         try { pendingCheck = Service.CheckDependenciesAsync(); }
-        catch (Exception) { pendingCheck = null; } // a check that cannot start leaves the status unavailable
+        catch (Exception)
+        {
+            // A check that cannot start leaves the status unavailable, quietly.
+            IsCheckAnswered = true;
+        }
     }
 
     protected override void OnFrame()
@@ -70,6 +74,7 @@ public sealed class AnalyticsManager : Component
         // The check answers on a worker thread; its result is taken here, on the main thread.
         if (pendingCheck is not { IsCompleted: true } check) return;
         pendingCheck = null;
+        IsCheckAnswered = true;
         dependencyStatus = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
         if (dependencyStatus == DependencyStatus.Available) Initialise();
         else Log.Error($"Could not resolve all analytics dependencies: {dependencyStatus}");
@@ -82,8 +87,15 @@ public sealed class AnalyticsManager : Component
         Service.SetSessionTimeout(SessionTimeout);
     }
 
-    /// <summary>True while the start-up check has not answered.</summary>
-    public bool IsCheckPending => pendingCheck is not null;
+    /// <summary>The start-up check has answered (or could not start) and its result has been taken.</summary>
+    public bool IsCheckAnswered { get; private set; }
+
+    /// <summary>Forgets every manager seen so far; for tests that start the game over in a fresh runtime.</summary>
+    internal static void ForgetAll()
+    {
+        created.Clear();
+        instance = null;
+    }
 
     public void LevelStart() => SendLevel("level_start_", GameMode.Easy);
     public void HardModeLevelStart() => SendLevel("level_start_hardmode", GameMode.Hard);

@@ -56,4 +56,12 @@ public static class AnalyticsServices
         Mobile = new MobileAnalyticsService(sink);
         Engine = new EngineAnalyticsService(sink);
     }
+
+    /// <summary>Sends both services' events to the event log in the data folder; dispose the log at quit.</summary>
+    public static JsonLinesAnalyticsLog UseLogIn(string dataDirectory)
+    {
+        var log = new JsonLinesAnalyticsLog(dataDirectory);
+        Use(log);
+        return log;
+    }
 }

@@ -133,15 +133,30 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void StaleTemporaryFilesOfAnInterruptedWriteAreRemoved()
+    public void StaleTemporaryFilesAreRemovedButNotThoseOfARunningWriter()
     {
         using var dir = new TempDirectory();
         var store = FileStore.Open(dir.Path);
         store.SetInt("a", 4);
         store.Flush();
-        File.WriteAllText(store.FilePath + ".999999.tmp", "{\"ints\":{\"a\"");
+        File.WriteAllText(store.FilePath + ".999999999.tmp", "{\"ints\":{\"a\"");
+        var expected = new List<string> { FileStore.FileName };
+        if (OperatingSystem.IsLinux())
+        {
+            // Named after a process that is certainly running: the test host's parent.
+            var live = $"{FileStore.FileName}.{ParentProcessId()}.tmp";
+            File.WriteAllText(dir.File(live), "{");
+            expected.Add(live);
+        }
 
         Assert.Equal(4, FileStore.Open(dir.Path).GetInt("a"));
-        Assert.Equal(new[] { FileStore.FileName }, dir.Files());
+        Assert.Equal(expected, dir.Files());
+    }
+
+    static int ParentProcessId()
+    {
+        // The field after the state in /proc/self/stat.
+        var stat = File.ReadAllText("/proc/self/stat");
+        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
     }
 }
