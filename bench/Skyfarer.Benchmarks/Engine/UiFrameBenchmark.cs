@@ -55,7 +55,7 @@ public class UiFrameBenchmark
         var items = ui.BuildDrawList();
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
-        return items.Count + kit.GetAxis("Mouse X") + kit.GetAxis("Mouse Y") + kit.GetAxis("Horizontal")
-            + (kit.GetButton("Fire1") ? 1 : 0) + (kit.GetKey(KeyCode.W) ? 1 : 0) + axes.GetAxis("Vertical") + axes.GetAxis("Mouse X");
+        return items.Count + kit.AxisValue("Mouse X") + kit.AxisValue("Mouse Y") + kit.AxisValue("Horizontal")
+            + (kit.IsHeld("Fire1") ? 1 : 0) + (kit.IsKeyHeld(KeyCode.W) ? 1 : 0) + axes.AxisValue("Vertical") + axes.AxisValue("Mouse X");
     }
 }
