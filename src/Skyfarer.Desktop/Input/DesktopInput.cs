@@ -58,9 +58,11 @@ public sealed class DesktopInput
         var kit = runtime.TouchControls;
         var pos = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A release is handled before the move of the same frame: scripted input (and a fast hand)
+        // lets go and moves on within one frame, and the slider being let go must not follow.
+        if (!down && mouseWasDown) ui.PointerUp(0, pos);
         ui.PointerMove(0, pos);
         if (down && !mouseWasDown) ui.PointerDown(0, pos);
-        else if (!down && mouseWasDown) ui.PointerUp(0, pos);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) ui.Wheel(pos, -wheel);
 

@@ -74,8 +74,8 @@ public sealed class InputFrame
         {
             float value = Math.Clamp(v, -1f, 1f);
             kit.FeedAxis(name, value);
-            if (registryAxesActive.Contains(name)) axes.SetAxis(name, value);
-            else if (registryAxesWereActive.Contains(name)) axes.SetAxis(name, 0f);
+            if (registryAxesActive.Contains(name)) axes.SetAxisValue(name, value);
+            else if (registryAxesWereActive.Contains(name)) axes.SetAxisValue(name, 0f);
         }
         registryAxesWereActive.Clear();
         registryAxesWereActive.UnionWith(registryAxesActive);
@@ -86,8 +86,8 @@ public sealed class InputFrame
             if (row.Kind != InputTargetKind.Button) continue;
             bool held = buttonsHeld.Contains(row.Name);
             kit.FeedButton(row.Name, held);
-            if (held) { axes.SetButton(row.Name, true); registryButtonsWereHeld.Add(row.Name); }
-            else if (registryButtonsWereHeld.Remove(row.Name)) axes.SetButton(row.Name, false);
+            if (held) { axes.SetHeld(row.Name, true); registryButtonsWereHeld.Add(row.Name); }
+            else if (registryButtonsWereHeld.Remove(row.Name)) axes.SetHeld(row.Name, false);
         }
 
         var controls = kit.Controls;
@@ -114,8 +114,8 @@ public sealed class InputFrame
     public void ReleaseAll(Runtime runtime)
     {
         runtime.TouchControls.ClearFeeds();
-        foreach (var name in registryAxesWereActive) runtime.Axes.SetAxis(name, 0f);
-        foreach (var name in registryButtonsWereHeld) runtime.Axes.SetButton(name, false);
+        foreach (var name in registryAxesWereActive) runtime.Axes.SetAxisValue(name, 0f);
+        foreach (var name in registryButtonsWereHeld) runtime.Axes.SetHeld(name, false);
         registryAxesWereActive.Clear();
         registryButtonsWereHeld.Clear();
         foreach (var c in runtime.TouchControls.Controls) c.ShortcutHeld = false;

@@ -21,24 +21,24 @@ public class InputFrameTests
     {
         held.Add(KeyboardKey.W);
         Step();
-        Assert.Equal(1f, runtime.Axes.GetAxis("Vertical"));
-        Assert.Equal(1f, runtime.TouchControls.GetAxis("Vertical"));
-        Assert.True(runtime.TouchControls.GetKey(KeyCode.W)); // the helicopter's forward key too
+        Assert.Equal(1f, runtime.Axes.AxisValue("Vertical"));
+        Assert.Equal(1f, runtime.TouchControls.AxisValue("Vertical"));
+        Assert.True(runtime.TouchControls.IsKeyHeld(KeyCode.W)); // the helicopter's forward key too
 
         held.Clear();
         Step();
-        Assert.Equal(0f, runtime.Axes.GetAxis("Vertical")); // let go: back to 0 once
-        Assert.False(runtime.TouchControls.GetKey(KeyCode.W));
-        runtime.Axes.SetAxis("Vertical", 0.6f);              // the HUD's slider writes it…
+        Assert.Equal(0f, runtime.Axes.AxisValue("Vertical")); // let go: back to 0 once
+        Assert.False(runtime.TouchControls.IsKeyHeld(KeyCode.W));
+        runtime.Axes.SetAxisValue("Vertical", 0.6f);              // the HUD's slider writes it…
         Step();
-        Assert.Equal(0.6f, runtime.Axes.GetAxis("Vertical")); // …and idle keys do not overwrite it
+        Assert.Equal(0.6f, runtime.Axes.AxisValue("Vertical")); // …and idle keys do not overwrite it
 
         held.Add(KeyboardKey.B);
         Step();
-        Assert.True(runtime.Axes.GetButton("Fire1") && runtime.TouchControls.GetButton("Fire1"));
+        Assert.True(runtime.Axes.IsHeld("Fire1") && runtime.TouchControls.IsHeld("Fire1"));
         held.Clear();
         Step();
-        Assert.False(runtime.Axes.GetButton("Fire1") || runtime.TouchControls.GetButton("Fire1"));
+        Assert.False(runtime.Axes.IsHeld("Fire1") || runtime.TouchControls.IsHeld("Fire1"));
     }
 
     [Fact]
@@ -66,9 +66,9 @@ public class InputFrameTests
         held.Add(KeyboardKey.Left);
         Step();
         Assert.True(button.ShortcutHeld);
-        Assert.Equal(-1f, runtime.TouchControls.GetAxis("Mouse X"));
+        Assert.Equal(-1f, runtime.TouchControls.AxisValue("Mouse X"));
         held.Clear();
         Step();
-        Assert.Equal(0f, runtime.TouchControls.GetAxis("Mouse X"));
+        Assert.Equal(0f, runtime.TouchControls.AxisValue("Mouse X"));
     }
 }
