@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Engine.UI;
 
 namespace Skyfarer.Content.Sandbox;
 
@@ -40,7 +41,8 @@ public static class SandboxScene
         scene.Add(camera);
 
         scene.Add(Terrain());
-        scene.Add(Aircraft());
+        var aircraft = Aircraft();
+        scene.Add(aircraft);
         scene.Add(Solid("Hangar", new MeshBuilder().Box(new Vector3(8, 5, 10), Color.FromHex("#9AA4AD")).Box(new Vector3(8.4f, 0.6f, 10.4f), Color.FromHex("#5A6470"), MeshBuilder.At(new Vector3(0, 2.8f, 0))), new Vector3(-14, Height(-14, 6) + 2.5f, 6)));
         scene.Add(Solid("Tank", new MeshBuilder().Cylinder(2, 4, Color.FromHex("#D9C26A"), 16).Sphere(2, Color.FromHex("#D9C26A"), 16, 8, MeshBuilder.At(new Vector3(0, 2, 0))), new Vector3(12, Height(12, 10) + 2, 10)));
         for (int i = 0; i < 6; i++)
@@ -52,6 +54,29 @@ public static class SandboxScene
         scene.Add(Chimney(new Vector3(-14, Height(-14, 6) + 5.5f, 9)));
         scene.Add(CirclingMarker());
         scene.Add(Hum());
+        scene.Add(Panel(aircraft.Get<Spinner>()!));
+    }
+
+    /// <summary>A panel whose slider sets the aircraft's turn rate and whose button stops and restarts it.</summary>
+    static SceneObject Panel(Spinner spinner)
+    {
+        var canvas = Ui.Canvas("SandboxUi");
+        var panel = Ui.Panel(canvas, "Panel", UiLayout.At(UiAnchor.TopLeft, new Vector2(24, 24), new Vector2(320, 190)), new Color(0.05f, 0.08f, 0.12f, 0.72f), Sprites.Rounded);
+        Ui.Label(panel, "Title", "SKYFARER SANDBOX", UiLayout.At(UiAnchor.Top, new Vector2(0, 14), new Vector2(300, 34)), size: 24);
+        var speed = Ui.Label(panel, "Speed", "TURN 40 deg/s", UiLayout.At(UiAnchor.Top, new Vector2(0, 56), new Vector2(300, 28)), size: 20);
+        var slider = Ui.Slider(panel, "TurnRate", UiLayout.At(UiAnchor.Top, new Vector2(0, 92), new Vector2(270, 26)), min: 0, max: 180, value: 40, wholeNumbers: true);
+        slider.ValueChanged.BindScene(v =>
+        {
+            spinner.DegreesPerSecond = new Vector3(0, v, 0);
+            speed.Text = $"TURN {v:F0} deg/s";
+        });
+        var button = Ui.Button(panel, "Stop", "STOP", UiLayout.At(UiAnchor.Top, new Vector2(0, 134), new Vector2(160, 42)), textSize: 22);
+        button.Clicked.BindScene(() =>
+        {
+            spinner.Enabled = !spinner.Enabled;
+            button.Owner.FindInChildren<Label>()!.Text = spinner.Enabled ? "STOP" : "START";
+        });
+        return canvas;
     }
 
     static float Height(float x, float z) => 1.5f * MathF.Sin(x / 9f) * MathF.Cos(z / 11f) + 0.02f * (x * x + z * z) / 10f - 1f;

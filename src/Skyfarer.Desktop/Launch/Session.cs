@@ -3,6 +3,7 @@ using Skyfarer.Content.Launch;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Storage;
+using Skyfarer.Game.Services;
 
 namespace Skyfarer.Desktop.Launch;
 
@@ -13,6 +14,8 @@ namespace Skyfarer.Desktop.Launch;
 /// </summary>
 public static class Session
 {
+    static JsonLinesAnalyticsLog? analyticsLog;
+
     /// <summary>The runtime, or null with a message when the data folder cannot be used.</summary>
     public static Runtime? Create(LaunchOptions options, out string? problem)
     {
@@ -31,13 +34,20 @@ public static class Session
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
-        if (store is not null) runtime.Store = store;
+        if (store is not null)
+        {
+            runtime.Store = store;
+            // Analytics events are kept beside the save file; memory-only runs send them nowhere.
+            analyticsLog = AnalyticsServices.UseLogIn(store.Directory);
+        }
         return runtime;
     }
 
     public static void End(Runtime runtime)
     {
         GameLaunch.Stop(runtime);
+        analyticsLog?.Dispose();
+        analyticsLog = null;
         Log.CloseFile();
     }
 
