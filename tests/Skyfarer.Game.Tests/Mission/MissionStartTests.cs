@@ -27,7 +27,7 @@ public class MissionStartTests
         Assert.Equal(m.Level.levelCheckPoints.FindAllInChildren<Collider>(includeInactive: true), m.Game.currentLevelCPs);
     }
 
-    static bool TiltInputLocked() => !Flight.TiltInput.ins.isUpDownEnable && !Flight.TiltInput.ins.isLeftRightEnable;
+    static bool TiltInputLocked() => !Game.Flight.TiltInput.ins.isUpDownEnable && !Game.Flight.TiltInput.ins.isLeftRightEnable;
 
     [Theory]
     [InlineData(GameMode.Easy, 1, "Level  2", 1f)]
