@@ -28,12 +28,12 @@ internal sealed class PilotInputs
         else
         {
             var axes = runtime.Axes;
-            axes.SetAxis(FlightAxes.RollTarget, rollTarget);
-            axes.SetAxis(FlightAxes.PitchTarget, pitchTarget);
-            axes.SetAxis(FlightAxes.Yaw, yaw);
-            axes.SetButton(FlightAxes.AirBrakes, airBrakes);
+            axes.SetAxisValue(FlightAxes.RollTarget, rollTarget);
+            axes.SetAxisValue(FlightAxes.PitchTarget, pitchTarget);
+            axes.SetAxisValue(FlightAxes.Yaw, yaw);
+            axes.SetHeld(FlightAxes.AirBrakes, airBrakes);
         }
-        runtime.Axes.SetAxis(FlightAxes.Throttle, throttle);
+        runtime.Axes.SetAxisValue(FlightAxes.Throttle, throttle);
     }
 
     public void Hold(KeyCode key, bool held) => runtime.TouchControls.FeedKey(key, held);

@@ -36,11 +36,11 @@ public sealed class AeroplaneUserControl4Axis : Component
     protected override void OnPhysicsStep()
     {
         var source = ChooseSource(Runtime);
-        roll = source.GetAxis(FlightAxes.RollTarget);
-        pitch = source.GetAxis(FlightAxes.PitchTarget);
-        m_AirBrakes = source.GetButton(FlightAxes.AirBrakes);
-        m_Yaw = source.GetAxis(FlightAxes.Yaw);
-        m_Throttle = Runtime.Axes.GetAxis(FlightAxes.Throttle);
+        roll = source.AxisValue(FlightAxes.RollTarget);
+        pitch = source.AxisValue(FlightAxes.PitchTarget);
+        m_AirBrakes = source.IsHeld(FlightAxes.AirBrakes);
+        m_Yaw = source.AxisValue(FlightAxes.Yaw);
+        m_Throttle = Runtime.Axes.AxisValue(FlightAxes.Throttle);
         AdjustInputForMobileControls(ref roll, ref pitch, m_Throttle);
         m_Aeroplane.Move(roll, pitch, m_Yaw, m_Throttle, m_AirBrakes);
     }

@@ -49,7 +49,7 @@ public sealed class ControlPanel : Component
         var kit = Runtime.TouchControls;
         int count = 0;
         for (int i = 0; i < keyCodes.Length && count < m_Collected.Length; i++)
-            if (kit.GetKey(keyCodes[i])) m_Collected[count++] = (PressedKeyCode)i;
+            if (kit.IsKeyHeld(keyCodes[i])) m_Collected[count++] = (PressedKeyCode)i;
 
         if (KeyPressed is { } listeners)
         {
@@ -58,7 +58,7 @@ public sealed class ControlPanel : Component
             listeners(pressed);
         }
 
-        if (kit.GetKey(MusicOffOn) && MusicSound is { } music && music.Volume != 1f)
+        if (kit.IsKeyHeld(MusicOffOn) && MusicSound is { } music && music.Volume != 1f)
         {
             music.Volume = 1f;
             music.Play();

@@ -70,8 +70,8 @@ public sealed class FlightInputTests
         var kit = f.Runtime.TouchControls;
         kit.FeedAxis(FlightAxes.Yaw, 0.4f);
         kit.FeedButton(FlightAxes.AirBrakes, true);
-        f.Runtime.Axes.SetAxis(FlightAxes.Yaw, -0.9f); // not read: the buttons scheme is in use
-        f.Runtime.Axes.SetAxis(FlightAxes.Throttle, 1f);
+        f.Runtime.Axes.SetAxisValue(FlightAxes.Yaw, -0.9f); // not read: the buttons scheme is in use
+        f.Runtime.Axes.SetAxisValue(FlightAxes.Throttle, 1f);
 
         f.Runtime.RunFrame(FlightFixture.Step);
         Assert.Equal(0.4f, f.Plane.YawInput);
@@ -91,12 +91,12 @@ public sealed class FlightInputTests
         runtime.Accelerometer.Acceleration = new Vector3(MathF.Sin(0.2f), -MathF.Cos(0.2f), 0f); // tilted 11.46° right
         var first = MakeTilt(runtime, "Mouse X");
         runtime.RunFrame(0.02f);
-        Assert.Equal(0.2f * 180f / MathF.PI / 25f, runtime.Axes.GetAxis("Mouse X"), 4);
+        Assert.Equal(0.2f * 180f / MathF.PI / 25f, runtime.Axes.AxisValue("Mouse X"), 4);
 
         var second = MakeTilt(runtime, "Mouse X");
         second.fullTiltAngle = 5f; // would give 1 if it reached the axis
         runtime.RunFrame(0.02f);
-        Assert.Equal(0.2f * 180f / MathF.PI / 25f, runtime.Axes.GetAxis("Mouse X"), 4);
+        Assert.Equal(0.2f * 180f / MathF.PI / 25f, runtime.Axes.AxisValue("Mouse X"), 4);
 
         first.Owner.Hide(); // disabling removes the axis, whoever registered it
         Assert.False(runtime.Axes.IsRegistered("Mouse X"));
