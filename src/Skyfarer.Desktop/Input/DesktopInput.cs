@@ -19,6 +19,9 @@ public sealed class DesktopInput
     bool mouseWasDown, hadFocus = true;
     Vector2 lastMouse;
 
+    /// <summary>The axis the mouse wheel drives when it is not over the UI (positive: away from the player).</summary>
+    public const string ScrollWheelAxis = "Mouse ScrollWheel";
+
     public DesktopInput() => read = Read;
 
     /// <summary>The control table in use; replace it to remap.</summary>
@@ -63,8 +66,13 @@ public sealed class DesktopInput
         if (!down && mouseWasDown) ui.PointerUp(0, pos);
         ui.PointerMove(0, pos);
         if (down && !mouseWasDown) ui.PointerDown(0, pos);
+        // The wheel scrolls the list under the pointer; anywhere else it is the scroll-wheel axis (camera zoom).
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) ui.Wheel(pos, -wheel);
+        bool overUi = ui.IsPointerOverUi(pos);
+        if (wheel != 0f && overUi) ui.Wheel(pos, wheel);
+        float zoom = overUi ? 0f : wheel;
+        kit.FeedAxis(ScrollWheelAxis, zoom);
+        runtime.Axes.SetAxisValue(ScrollWheelAxis, zoom);
 
         kit.PrimaryButtonHeld = down;
         touch[0] = new TouchPoint(0, pos, down && mouseWasDown ? pos - lastMouse : Vector2.Zero, 0f);

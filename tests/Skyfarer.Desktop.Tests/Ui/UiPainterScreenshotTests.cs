@@ -44,6 +44,36 @@ public class UiPainterScreenshotTests
         Assert.True(ok.Interactable);
     }
 
+    [DisplayFact]
+    public void ShapesRadialFillsControlsAndDisabledLooksDraw()
+    {
+        var runtime = new Runtime();
+        var hud = UiKit.Canvas("HUD");
+        UiKit.Image(hud, "pie", UiLayout.At(UiAnchor.TopLeft, new(100, 100), new(200, 200)), new EColor(1, 1, 0), fill: ImageFill.Radial, fillAmount: 0.25f);
+        UiKit.Image(hud, "ring", UiLayout.At(UiAnchor.TopLeft, new(400, 100), new(200, 200)), new EColor(0, 1, 1), Sprites.Ring);
+        UiKit.Image(hud, "up", UiLayout.At(UiAnchor.TopLeft, new(700, 100), new(100, 100)), new EColor(1, 1, 1), Sprites.ArrowUp);
+        UiKit.Image(hud, "left", UiLayout.At(UiAnchor.TopLeft, new(850, 100), new(100, 100)), new EColor(1, 1, 1), Sprites.ArrowLeft);
+        var on = UiKit.Button(hud, "on", "ON", UiLayout.At(UiAnchor.TopLeft, new(100, 400), new(200, 80)), new EColor(0, 0, 1));
+        var off = UiKit.Button(hud, "off", "OFF", UiLayout.At(UiAnchor.TopLeft, new(400, 400), new(200, 80)), new EColor(0, 0, 1));
+        off.Interactable = false;
+        UiKit.Slider(hud, "throttle", UiLayout.At(UiAnchor.TopLeft, new(700, 300), new(40, 300)), value: 0.5f, direction: SliderDirection.BottomToTop);
+        UiKit.Group(hud, "stick", UiLayout.At(UiAnchor.TopLeft, new(850, 350), new(200, 200))).Add<Skyfarer.Engine.Input.TouchJoystick>();
+        UiKit.Group(hud, "lever", UiLayout.At(UiAnchor.TopLeft, new(1100, 300), new(60, 300))).Add<Skyfarer.Engine.Input.TouchThrottle>();
+        runtime.Add(hud);
+
+        var pixels = Paint(runtime, "ui-shapes.png");
+
+        Assert.Equal(new Color(255, 255, 0, 255), pixels(250, 150)); // the first quarter of the pie: top right
+        Assert.Equal(new Color(0, 0, 0, 255), pixels(150, 150));     // nothing top left yet
+        Assert.Equal(new Color(0, 0, 0, 255), pixels(250, 250));
+        Assert.Equal(new Color(0, 255, 255, 255), pixels(500, 105)); // ring edge
+        Assert.Equal(new Color(0, 0, 0, 255), pixels(500, 200));     // hollow middle
+        Assert.Equal(new Color(255, 255, 255, 255), pixels(750, 190)); // arrow base
+        Assert.Equal(new Color(0, 0, 0, 255), pixels(705, 105));     // beside its tip
+        Assert.True(pixels(110, 410).B > pixels(410, 410).B + 60, "a disabled button looks the same as an enabled one");
+        Assert.True(on.Interactable);
+    }
+
     /// <summary>Draws the UI for a few frames in a fresh window, saves the last one and returns a pixel reader.</summary>
     static Func<int, int, Color> Paint(Runtime runtime, string file)
     {
