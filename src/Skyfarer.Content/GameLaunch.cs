@@ -25,6 +25,7 @@ public static class GameLaunch
         // The game's class-wide progress access reads and writes this runtime's store.
         PlayerData.Attach(runtime);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.MissionScenes.Register(runtime.Catalogue);
         return runtime;
     }
 

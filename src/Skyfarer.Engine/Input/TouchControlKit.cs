@@ -25,14 +25,14 @@ public sealed class TouchControlKit : IAxisSource
     /// <summary>The live on-screen controls, in the order they came alive.</summary>
     public IReadOnlyList<TouchControl> Controls => controls;
 
-    public float GetAxis(string name)
+    public float AxisValue(string name)
     {
         fedAxes.TryGetValue(name, out var v);
         for (int i = 0; i < controls.Count; i++) v += controls[i].AxisContribution(name);
         return Math.Clamp(v, -1f, 1f);
     }
 
-    public bool GetButton(string name)
+    public bool IsHeld(string name)
     {
         if (fedButtons.TryGetValue(name, out var held) && held) return true;
         for (int i = 0; i < controls.Count; i++) if (controls[i].HoldsButton(name)) return true;
@@ -40,7 +40,7 @@ public sealed class TouchControlKit : IAxisSource
     }
 
     /// <summary>True while an on-screen control emits the key or the keyboard holds it.</summary>
-    public bool GetKey(KeyCode key)
+    public bool IsKeyHeld(KeyCode key)
     {
         if (fedKeys.TryGetValue(key, out var held) && held) return true;
         for (int i = 0; i < controls.Count; i++) if (controls[i].HoldsKey(key)) return true;

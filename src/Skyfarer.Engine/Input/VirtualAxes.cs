@@ -58,8 +58,8 @@ public sealed class VirtualAxes : IAxisSource
         return a;
     }
 
-    public float GetAxis(string name) => Axis(name).Value;
-    public void SetAxis(string name, float value) => Axis(name).Value = value;
+    public float AxisValue(string name) => Axis(name).Value;
+    public void SetAxisValue(string name, float value) => Axis(name).Value = value;
 
     public VirtualButton Button(string name)
     {
@@ -67,10 +67,10 @@ public sealed class VirtualAxes : IAxisSource
         return b;
     }
 
-    public bool GetButton(string name) => Button(name).Held;
+    public bool IsHeld(string name) => Button(name).Held;
     /// <summary>True in the frame the button went down.</summary>
-    public bool GetButtonDown(string name) => Button(name).DownFrame == time.FrameCount;
+    public bool WentDown(string name) => Button(name).DownFrame == time.FrameCount;
     /// <summary>True in the frame the button went up.</summary>
-    public bool GetButtonUp(string name) => Button(name).UpFrame == time.FrameCount;
-    public void SetButton(string name, bool held) => Button(name).Set(held, time.FrameCount);
+    public bool WentUp(string name) => Button(name).UpFrame == time.FrameCount;
+    public void SetHeld(string name, bool held) => Button(name).Set(held, time.FrameCount);
 }

@@ -21,6 +21,7 @@ public ref struct LogText<TLevel> where TLevel : struct, ILogLevelTag
     public void AppendLiteral(string value) => inner.AppendLiteral(value);
     public void AppendFormatted<T>(T value) => inner.AppendFormatted(value);
     public void AppendFormatted<T>(T value, string? format) => inner.AppendFormatted(value, format);
+    public void AppendFormatted<T>(T value, int alignment, string? format = null) => inner.AppendFormatted(value, alignment, format);
     public void AppendFormatted(ReadOnlySpan<char> value) => inner.AppendFormatted(value);
     public void AppendFormatted(string? value) => inner.AppendFormatted(value);
 

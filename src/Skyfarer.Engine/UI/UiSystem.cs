@@ -190,7 +190,7 @@ public sealed class UiSystem
         p = default;
     }
 
-    /// <summary>Turns the mouse wheel over a window position: the scroll view under it moves.</summary>
+    /// <summary>Turns the mouse wheel over a window position (positive: away from the player): the list under it shows earlier items.</summary>
     public void Wheel(Vector2 screen, float notches)
     {
         BuildDrawList();
@@ -205,7 +205,7 @@ public sealed class UiSystem
             }
     }
 
-    /// <summary>Whether any pointer holds a widget (used to keep a UI press from also steering).</summary>
+    /// <summary>Whether a widget that catches the pointer lies under the window position.</summary>
     public bool IsPointerOverUi(Vector2 screen)
     {
         BuildDrawList();

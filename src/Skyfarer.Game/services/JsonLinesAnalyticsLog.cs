@@ -62,13 +62,18 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsSink, IDisposable
         }
     }
 
-    /// <summary>The folder must exist or be creatable, and the file must open for appending.</summary>
+    /// <summary>
+    /// The folder must exist or be creatable and take a new file. The probe is a file of its own, so
+    /// it never contends with the main thread writing the log.
+    /// </summary>
     public DependencyStatus CheckDependencies()
     {
+        var probePath = Path.Combine(Directory, $"analytics.{Environment.ProcessId}.probe");
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            using var probe = new FileStream(FilePath, AppendOptions());
+            using (new FileStream(probePath, AppendOptions())) { }
+            File.Delete(probePath);
             return DependencyStatus.Available;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -28,9 +28,9 @@ public class TouchControlTests
 
     static bool Fed(TouchControlKit kit, string kind) => kind switch
     {
-        "axis" => kit.GetAxis("Mouse X") == -1f,
-        "button" => kit.GetButton("Fire1"),
-        _ => kit.GetKey(KeyCode.Space),
+        "axis" => kit.AxisValue("Mouse X") == -1f,
+        "button" => kit.IsHeld("Fire1"),
+        _ => kit.IsKeyHeld(KeyCode.Space),
     };
 
     [Theory, MemberData(nameof(Bindings))]
@@ -68,10 +68,10 @@ public class TouchControlTests
         host.Runtime.Add(canvas);
         Hold(50, 50, pressure);
         host.RunFrames(2);
-        Assert.Equal(-expected, Kit.GetAxis("Vertical"), 4);
+        Assert.Equal(-expected, Kit.AxisValue("Vertical"), 4);
         Release();
         host.RunFrame();
-        Assert.Equal(0f, Kit.GetAxis("Vertical"));
+        Assert.Equal(0f, Kit.AxisValue("Vertical"));
         Assert.Equal(emulatedFrames, raised);
     }
 
@@ -91,15 +91,15 @@ public class TouchControlTests
         host.Runtime.Add(canvas);
         Hold(50, 50);
         host.Runtime.Ui.PointerMove(0, new(x, y));
-        Assert.Equal(h, Kit.GetAxis("Horizontal"), 3);
-        Assert.Equal(v, Kit.GetAxis("Vertical"), 3);
+        Assert.Equal(h, Kit.AxisValue("Horizontal"), 3);
+        Assert.Equal(v, Kit.AxisValue("Vertical"), 3);
         foreach (var k in new[] { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D })
-            Assert.Equal(k == key, Kit.GetKey(k));
+            Assert.Equal(k == key, Kit.IsKeyHeld(k));
 
         stick.JoyState.Enabled = false;
-        Assert.Equal(0f, Kit.GetAxis("Horizontal"));
-        Assert.Equal(0f, Kit.GetAxis("Vertical"));
-        Assert.False(Kit.GetKey(KeyCode.W) || Kit.GetKey(KeyCode.D) || Kit.GetKey(KeyCode.A));
+        Assert.Equal(0f, Kit.AxisValue("Horizontal"));
+        Assert.Equal(0f, Kit.AxisValue("Vertical"));
+        Assert.False(Kit.IsKeyHeld(KeyCode.W) || Kit.IsKeyHeld(KeyCode.D) || Kit.IsKeyHeld(KeyCode.A));
         stick.JoyState.Enabled = true;
         Release();
         Assert.Equal(Vector2.Zero, stick.Stick);
@@ -112,15 +112,15 @@ public class TouchControlTests
         var throttle = Control<TouchThrottle>("throttle", 200);
         host.Runtime.Add(canvas);
         Kit.FeedAxis("Mouse X", 0.5f);
-        Assert.Equal(0.5f, Kit.GetAxis("Mouse X"));
+        Assert.Equal(0.5f, Kit.AxisValue("Mouse X"));
         Hold(50, 50);
-        Assert.Equal(1f, Kit.GetAxis("Mouse X"));
+        Assert.Equal(1f, Kit.AxisValue("Mouse X"));
         Release();
         Kit.ClearFeeds();
-        Assert.Equal(0f, Kit.GetAxis("Mouse X"));
+        Assert.Equal(0f, Kit.AxisValue("Mouse X"));
 
         Hold(250, 25); // a quarter from the top of the lever
-        Assert.Equal(0.5f, Kit.GetAxis("Vertical"), 3);
+        Assert.Equal(0.5f, Kit.AxisValue("Vertical"), 3);
         Release();     // springs back
         Assert.Equal(0f, throttle.Value);
     }

@@ -10,11 +10,11 @@ public class VirtualAxesTests
     {
         var axes = new Runtime().Axes;
         Assert.False(axes.IsRegistered("Mouse X"));
-        Assert.Equal(0f, axes.GetAxis("Mouse X"));
+        Assert.Equal(0f, axes.AxisValue("Mouse X"));
         Assert.True(axes.IsRegistered("Mouse X"));
-        Assert.False(axes.GetButton("Fire1"));
-        axes.SetAxis("Vertical", 0.4f);
-        Assert.Equal(0.4f, axes.GetAxis("Vertical"));
+        Assert.False(axes.IsHeld("Fire1"));
+        axes.SetAxisValue("Vertical", 0.4f);
+        Assert.Equal(0.4f, axes.AxisValue("Vertical"));
     }
 
     [Fact]
@@ -27,11 +27,11 @@ public class VirtualAxesTests
         Assert.False(axes.Register(second));
         first.Value = 0.5f;
         second.Value = -1f;
-        Assert.Equal(0.5f, axes.GetAxis("Mouse Y"));
+        Assert.Equal(0.5f, axes.AxisValue("Mouse Y"));
 
         axes.Unregister("Mouse Y"); // whoever registered it
         Assert.False(axes.IsRegistered("Mouse Y"));
-        Assert.Equal(0f, axes.GetAxis("Mouse Y"));
+        Assert.Equal(0f, axes.AxisValue("Mouse Y"));
     }
 
     [Fact]
@@ -42,15 +42,15 @@ public class VirtualAxesTests
         var host = new HeadlessHost(new Runtime(catalogue));
         var axes = host.Runtime.Axes;
         host.RunFrame();
-        axes.SetButton("Fire1", true);
-        Assert.True(axes.GetButtonDown("Fire1"));
-        axes.SetAxis("Vertical", 1f);
+        axes.SetHeld("Fire1", true);
+        Assert.True(axes.WentDown("Fire1"));
+        axes.SetAxisValue("Vertical", 1f);
         host.Runtime.Loader.Load("A");
         host.RunFrame();
-        Assert.False(axes.GetButtonDown("Fire1"));
-        Assert.True(axes.GetButton("Fire1"));
-        Assert.Equal(1f, host.Runtime.Axes.GetAxis("Vertical"));
-        axes.SetButton("Fire1", false);
-        Assert.True(axes.GetButtonUp("Fire1"));
+        Assert.False(axes.WentDown("Fire1"));
+        Assert.True(axes.IsHeld("Fire1"));
+        Assert.Equal(1f, host.Runtime.Axes.AxisValue("Vertical"));
+        axes.SetHeld("Fire1", false);
+        Assert.True(axes.WentUp("Fire1"));
     }
 }

@@ -65,14 +65,14 @@ public class LogTests
         {
             Log.WriteToStandardError = false;
             Assert.True(Log.WriteToFile(folder));
-            Log.Warning($"engine {3} started");
+            Log.Warning($"engine {3} started at {1.5,6:F2}");
             Log.CloseFile();
         }
         finally { Log.WriteToStandardError = toStderr; }
 
         var path = Path.Combine(folder, "skyfarer.log");
         var line = Assert.Single(File.ReadAllLines(path));
-        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z warn  engine 3 started$", line);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z warn  engine 3 started at   1.50$", line);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }

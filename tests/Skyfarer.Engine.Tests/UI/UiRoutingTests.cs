@@ -109,6 +109,11 @@ public class UiRoutingTests
         Assert.Equal(new Vector2(-600, 0), view.ContentPosition);
         Click(350, 10); // level9 now shows at x 300–400
         Assert.Equal(new[] { "level9" }, log);
+
+        Ui_.Wheel(new(200, 50), 1f); // towards earlier items
+        Assert.Equal(new Vector2(-600 + view.WheelStep, 0), view.ContentPosition);
+        Ui_.Wheel(new(200, 300), 1f); // not over the list
+        Assert.Equal(new Vector2(-600 + view.WheelStep, 0), view.ContentPosition);
     }
 
     [Fact]

@@ -74,6 +74,9 @@ sealed class MissionScene
         SceneObject Part(string name) => new(name, hud);
         var effect = Part("CheckpointEffect");
         effect.Add<AudioSource>();
+        var title = Part("LevelTitle").Add<Engine.UI.Label>();
+        var throttle = Part("SpeedSlider");
+        throttle.Add<Engine.UI.Slider>();
         Ui = hud.Add<UIHandler>(u =>
         {
             u.AirplaneCam = Part("AirplaneCam");
@@ -82,6 +85,8 @@ sealed class MissionScene
             u.Reset_booster = Part("ResetBooster");
             u.arrows_option = Part("Arrows");
             u.checkpoint_Effect = effect;
+            u.gp_levelIndicater = title;
+            u.speedSlider = throttle;
             u.x_fuelPlanePos = Part("FuelPlane");
             u.x_fuelPlanePos.Transform.Position = FuelPlane;
         });

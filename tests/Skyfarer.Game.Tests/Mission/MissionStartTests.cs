@@ -27,7 +27,20 @@ public class MissionStartTests
         Assert.Equal(m.Level.levelCheckPoints.FindAllInChildren<Collider>(includeInactive: true), m.Game.currentLevelCPs);
     }
 
-    static bool TiltInputLocked() => !Flight.TiltInput.ins.isUpDownEnable && !Flight.TiltInput.ins.isLeftRightEnable;
+    static bool TiltInputLocked() => !Game.Flight.TiltInput.ins.isUpDownEnable && !Game.Flight.TiltInput.ins.isLeftRightEnable;
+
+    [Theory]
+    [InlineData(GameMode.Easy, 1, "Level  2", 1f)]
+    [InlineData(GameMode.Easy, 2, "Level  3", 0f)]
+    [InlineData(GameMode.Hard, 22, "Level  23", 1f)]
+    [InlineData(GameMode.Racing, 19, "Level  20", 0f)]
+    public void TheHudTitleShowsTheLevelNumberAndAirborneStartsBeginAtFullThrottle(GameMode mode, int level, string title, float throttle)
+    {
+        var m = new MissionScene(mode, level).Start();
+
+        Assert.Equal(title, m.Ui.gp_levelIndicater!.Text);
+        Assert.Equal(throttle, m.Ui.speedSlider!.Get<Engine.UI.Slider>()!.Value);
+    }
 
     [Theory]
     [InlineData(GameMode.Easy, 3)]

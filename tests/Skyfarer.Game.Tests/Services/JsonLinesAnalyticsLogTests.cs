@@ -61,6 +61,15 @@ public sealed class JsonLinesAnalyticsLogTests : IDisposable
     }
 
     [Fact]
+    public void AWritableFolderIsAvailableAndTheCheckLeavesNothingBehind()
+    {
+        using var sink = new JsonLinesAnalyticsLog(Path.Combine(folder, "nested"));
+
+        Assert.Equal(DependencyStatus.Available, sink.CheckDependencies());
+        Assert.Empty(Directory.GetFiles(sink.Directory));
+    }
+
+    [Fact]
     public void AnUnwritableFolderIsReportedOnceAndCostsOnlyTheEvents()
     {
         // A file where the folder should be: nothing can be created under it.
