@@ -16,7 +16,7 @@ namespace Skyfarer.Desktop.Ui;
 public sealed class UiPainter : IDisposable
 {
     readonly FontCache fonts = new();
-    readonly TextBytes texts = new();
+    readonly TextLayouts texts = new();
     UiBox? scissor;
 
     public void Draw(Runtime runtime, int windowWidth, int windowHeight)
@@ -54,13 +54,19 @@ public sealed class UiPainter : IDisposable
 
     static EColor Times(EColor a, EColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    /// <summary>The hover/press/disabled look of the control on the same object, if any.</summary>
+    /// <summary>The hover/press/disabled look of the control on the same object (for a label, also its parent's: a button's caption).</summary>
     static EColor TintOf(UiWidget w)
     {
-        var comps = w.Owner.Components;
+        if (SelectableOn(w.Owner) is { } own) return own.StateTint;
+        return w is Label && w.Owner.Parent is { } p && SelectableOn(p) is { } parent ? parent.StateTint : EColor.White;
+    }
+
+    static Selectable? SelectableOn(SceneObject o)
+    {
+        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s.StateTint;
-        return EColor.White;
+            if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s;
+        return null;
     }
 
     void SetClip(in UiDrawItem item)
@@ -146,15 +152,18 @@ public sealed class UiPainter : IDisposable
         var font = fonts.Get(px);
         float spacing = fonts.HasTrueType ? 0f : px / 10f;
         var r = ToScreen(canvas, item.Box);
-        var bytes = texts.Of(label.Text);
-        fixed (byte* p = bytes)
+        var layout = texts.Get(font, label.Text, px, spacing, label.Wrap ? (int)MathF.Ceiling(r.Width) : 0);
+        float advance = MathF.Round(px * 1.15f);
+        float height = advance * (layout.Lines.Length - 1) + px;
+        int a = (int)label.Alignment;
+        float y = (a / 3) switch { 0 => r.Y, 1 => r.Y + (r.Height - height) * 0.5f, _ => r.Y + r.Height - height };
+        var colour = ToRaylib(Times(label.Color, TintOf(label)));
+        for (int i = 0; i < layout.Lines.Length; i++, y += advance)
         {
-            var text = (sbyte*)p;
-            var size = Raylib.MeasureTextEx(font, text, px, spacing);
-            int a = (int)label.Alignment;
-            float x = (a % 3) switch { 0 => r.X, 1 => r.X + (r.Width - size.X) * 0.5f, _ => r.X + r.Width - size.X };
-            float y = (a / 3) switch { 0 => r.Y, 1 => r.Y + (r.Height - size.Y) * 0.5f, _ => r.Y + r.Height - size.Y };
-            Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), px, spacing, ToRaylib(Times(label.Color, TintOf(label))));
+            float w = layout.Widths[i];
+            float x = (a % 3) switch { 0 => r.X, 1 => r.X + (r.Width - w) * 0.5f, _ => r.X + r.Width - w };
+            fixed (byte* p = layout.Lines[i])
+                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), px, spacing, colour);
         }
     }
 
