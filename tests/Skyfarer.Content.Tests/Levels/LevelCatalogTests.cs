@@ -1,0 +1,34 @@
+using Skyfarer.Content.Levels;
+
+namespace Skyfarer.Content.Tests.Levels;
+
+public class LevelCatalogTests
+{
+    // Each mode's list is built and checked once for the whole table of cases.
+    static readonly Dictionary<LevelMode, List<string>> Problems = Enum.GetValues<LevelMode>()
+        .ToDictionary(m => m, m => LevelValidator.Check(m, LevelCatalog.Unchecked(m)));
+
+    public static TheoryData<LevelMode, int> EveryLevel()
+    {
+        var data = new TheoryData<LevelMode, int>();
+        foreach (var mode in Enum.GetValues<LevelMode>())
+            for (int i = 0; i < LevelValidator.LevelCounts[(int)mode]; i++) data.Add(mode, i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void EveryLevelPassesValidation(LevelMode mode, int index)
+    {
+        var prefix = $"{mode} level {index}:";
+        var problems = Problems[mode].Where(p => p.StartsWith(prefix)).ToList();
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Fact]
+    public void TheCatalogueLoadsAllFourModes()
+    {
+        Assert.Equal(new[] { 30, 25, 20, 20 }, new[] { LevelCatalog.Easy.Count, LevelCatalog.Hard.Count, LevelCatalog.Simulation.Count, LevelCatalog.Racing.Count });
+        Assert.Equal(LevelSkies.DesertFog, LevelCatalog.Easy[4].FogColor);
+    }
+}
