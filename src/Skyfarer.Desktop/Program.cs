@@ -1,10 +1,29 @@
+using Skyfarer.Desktop.Launch;
+
 namespace Skyfarer.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Skyfarer");
-        return 0;
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"skyfarer: {parsed.Error}");
+            Console.Error.WriteLine("Run skyfarer --help for the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Headless) return HeadlessRun.Run(options);
+        if (!Display.IsAvailable(out var why))
+        {
+            Console.Error.WriteLine($"skyfarer: {why}");
+            return 1;
+        }
+        return options.BenchRender is { } scene ? Bench.RenderBench.Run(scene, options) : Window.GameWindow.Run(options);
     }
 }

@@ -12,6 +12,13 @@ public readonly record struct Runway(string Name, Vector3 Centre, float HeadingD
     public Vector3 End => Centre + Direction * (Length * 0.5f);
     /// <summary>A point along the runway: 0 = start threshold, 1 = far end.</summary>
     public Vector3 At(float fraction) => Start + Direction * (Length * fraction);
+
+    /// <summary>How far the runway's surface stands above the flattened ground round it (keeps the two from flickering).</summary>
+    public const float SurfaceLift = 0.3f;
+    /// <summary>Height of the runway surface, where wheels roll and aircraft are placed at the start.</summary>
+    public float SurfaceY => Centre.Y + SurfaceLift;
+    /// <summary>A point on the runway surface: 0 = start threshold, 1 = far end.</summary>
+    public Vector3 SurfaceAt(float fraction) => At(fraction) with { Y = SurfaceY };
 }
 
 /// <summary>

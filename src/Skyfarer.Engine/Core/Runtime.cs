@@ -24,6 +24,7 @@ public sealed partial class Runtime
         PersistentScene = new Scene("(persistent)", this, live: true);
         ActiveScene = new Scene("(empty)", this, live: true);
         Loader = new SceneLoader(this);
+        AddSystem(new Storage.StoreAutoFlush());
     }
 
     public GameTime Time { get; } = new();
@@ -39,7 +40,7 @@ public sealed partial class Runtime
     /// <summary>Called when a component callback throws; null rethrows (tests want to see it).</summary>
     public Action<Component, Exception>? ErrorHandler { get; set; }
 
-    /// <summary>Adds an engine subsystem; systems run in the order they were added.</summary>
+    /// <summary>Adds an engine subsystem; systems run in the order they were added, and may be added from inside a hook.</summary>
     public void AddSystem(IRuntimeSystem system)
     {
         systems.Add(system);
@@ -63,7 +64,7 @@ public sealed partial class Runtime
     public void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
-        foreach (var s in systems) s.BeginFrame();
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
         Loader.Update();
         RunPendingStarts();
 
@@ -77,7 +78,7 @@ public sealed partial class Runtime
                 physicsList.ForEach(this, static c => c.InvokePhysicsStep());
                 ResumeRoutines(WaitKind.PhysicsStep);
                 float dt = Time.PhysicsStep;
-                foreach (var s in systems) s.PhysicsStep(dt);
+                for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(dt);
             }
             finally { Time.LeavePhysicsStep(); }
         }
@@ -89,41 +90,46 @@ public sealed partial class Runtime
         ResumeRoutines(WaitKind.Frame);
         lateFrameList.ForEach(this, static c => c.InvokeLateFrame());
         RunDestroys();
-        foreach (var s in systems) s.EndFrame();
+        for (int i = 0; i < systems.Count; i++) systems[i].EndFrame();
         CompactLists();
     }
 
     /// <summary>Tells components that override <c>OnAppPause</c> that the application was paused or resumed.</summary>
     public void NotifyAppPause(bool paused)
     {
-        foreach (var s in systems) s.AppPause(paused);
+        for (int i = 0; i < systems.Count; i++) systems[i].AppPause(paused);
         pauseList.ForEach(this, c => c.InvokeAppPause(paused));
     }
 
     // ---- finding ----
+    // Game code looks objects up from frame callbacks, so the single-result searches walk the
+    // live scenes directly and allocate nothing.
 
-    /// <summary>First active object with the tag in the live scenes, or null.</summary>
-    public SceneObject? FindByTag(string tag)
-    {
-        SceneObject? found = null;
-        VisitLive(o => { if (o.Tag == tag) { found = o; return false; } return true; }, includeInactive: false);
-        return found;
-    }
+    /// <summary>First active object with the tag in the live scenes (active scene first), or null.</summary>
+    public SceneObject? FindByTag(string tag) => FindTagIn(ActiveScene, tag) ?? FindTagIn(PersistentScene, tag);
 
     /// <summary>Every active object with the tag, in hierarchy order.</summary>
     public List<SceneObject> FindAllByTag(string tag)
     {
         var list = new List<SceneObject>();
-        VisitLive(o => { if (o.Tag == tag) list.Add(o); return true; }, includeInactive: false);
+        FindAllByTag(tag, list);
         return list;
+    }
+
+    /// <summary>Adds every active object with the tag to <paramref name="into"/>, in hierarchy order.</summary>
+    public void FindAllByTag(string tag, List<SceneObject> into)
+    {
+        foreach (var scene in LiveScenes())
+            for (int i = 0; i < scene.Roots.Count; i++) CollectTag(scene.Roots[i], tag, into);
     }
 
     /// <summary>First component of the type in the live scenes (active objects only unless asked).</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        T? found = null;
-        VisitLive(o => { found = o.Get<T>(); return found is null; }, includeInactive);
-        return found;
+        foreach (var scene in LiveScenes())
+            for (int i = 0; i < scene.Roots.Count; i++)
+                if (FindIn<T>(scene.Roots[i], includeInactive) is { } found) return found;
+        return null;
     }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
@@ -133,12 +139,30 @@ public sealed partial class Runtime
         return list;
     }
 
-    /// <summary>Visits live objects depth first; the visitor returns false to stop.</summary>
+    /// <summary>
+    /// Visits live objects depth first (active scene, then survivors); the visitor returns false to
+    /// stop. The visitor may destroy objects; the walk then covers what remains.
+    /// </summary>
     public void VisitLive(Func<SceneObject, bool> visitor, bool includeInactive)
     {
-        foreach (var scene in new[] { ActiveScene, PersistentScene })
+        foreach (var scene in LiveScenes())
             foreach (var root in scene.Roots.ToArray())
                 if (!Visit(root, visitor, includeInactive)) return;
+    }
+
+    LiveSceneList LiveScenes() => new(ActiveScene, PersistentScene);
+
+    /// <summary>The two live scenes, enumerable without allocating.</summary>
+    readonly struct LiveSceneList(Scene active, Scene persistent)
+    {
+        public Enumerator GetEnumerator() => new(active, persistent);
+
+        public struct Enumerator(Scene active, Scene persistent)
+        {
+            int index = -1;
+            public readonly Scene Current => index == 0 ? active : persistent;
+            public bool MoveNext() => ++index < 2;
+        }
     }
 
     static bool Visit(SceneObject o, Func<SceneObject, bool> visitor, bool includeInactive)
@@ -149,6 +173,41 @@ public sealed partial class Runtime
         for (int i = 0; i < kids.Count; i++)
             if (!Visit(kids[i].Owner, visitor, includeInactive)) return false;
         return true;
+    }
+
+    static SceneObject? FindTagIn(Scene scene, string tag)
+    {
+        for (int i = 0; i < scene.Roots.Count; i++)
+            if (FindTag(scene.Roots[i], tag) is { } found) return found;
+        return null;
+    }
+
+    static SceneObject? FindTag(SceneObject o, string tag)
+    {
+        if (!o.IsAlive || !o.Active) return null;
+        if (o.Tag == tag) return o;
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (FindTag(kids[i].Owner, tag) is { } found) return found;
+        return null;
+    }
+
+    static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o.IsAlive || !o.Active) return;
+        if (o.Tag == tag) into.Add(o);
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++) CollectTag(kids[i].Owner, tag, into);
+    }
+
+    static T? FindIn<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        if (!o.IsAlive || (!includeInactive && !o.Active)) return null;
+        if (o.Get<T>() is { } own) return own;
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (FindIn<T>(kids[i].Owner, includeInactive) is { } found) return found;
+        return null;
     }
 
     // ---- spawning ----
@@ -177,20 +236,20 @@ public sealed partial class Runtime
         if (cb.Has(ComponentCallbacks.LateFrame)) lateFrameList.Add(c);
         if (cb.Has(ComponentCallbacks.PhysicsStep)) physicsList.Add(c);
         if (cb.Has(ComponentCallbacks.AppPause)) pauseList.Add(c);
-        foreach (var s in systems) s.ComponentCreated(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentCreated(c);
     }
 
     internal void Unregister(Component c)
     {
         CancelAllTimedCalls(c);
         StopRoutinesOf(c);
-        foreach (var s in systems) s.ComponentDestroyed(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentDestroyed(c);
         // List entries are dropped lazily: a destroyed component is skipped and compacted away.
     }
 
     internal void ComponentStoppedRunning(Component c)
     {
-        foreach (var s in systems) s.ComponentDisabled(c);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentDisabled(c);
     }
 
     internal void QueueStart(Component c)
@@ -322,12 +381,12 @@ public sealed partial class Runtime
 {
     internal void NotifySceneChanging(string from, string to)
     {
-        foreach (var s in systems) s.SceneChanging(from, to);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneChanging(from, to);
     }
 
     internal void NotifySceneChanged(string name)
     {
-        foreach (var s in systems) s.SceneChanged(name);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneChanged(name);
     }
 }
 

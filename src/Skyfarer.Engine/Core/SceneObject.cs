@@ -112,8 +112,9 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (Get<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.Owner.FindInChildren<T>(includeInactive) is { } found) return found;
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].Owner.FindInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -122,7 +123,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetAll(into);
-        foreach (var child in Transform.Children) child.Owner.FindAllInChildren(into, includeInactive);
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++) kids[i].Owner.FindAllInChildren(into, includeInactive);
     }
 
     public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class
@@ -183,13 +185,20 @@ public sealed class SceneObject
         Scene = null;
     }
 
-    /// <summary>Keeps this root object (and its children) alive across scene loads.</summary>
+    /// <summary>
+    /// Keeps this root object (and its children) alive across scene loads. Called on a live
+    /// object it moves at once; called by a scene builder it moves when its scene is activated.
+    /// </summary>
     public void SurviveSceneLoads()
     {
         if (Parent is not null) throw new InvalidOperationException($"'{Name}' must be a root object to survive scene loads");
-        var runtime = Runtime ?? throw new InvalidOperationException($"'{Name}' is not in a live scene");
-        runtime.PersistentScene.Add(this);
+        if (Runtime is { } runtime) runtime.PersistentScene.Add(this);
+        else if (Scene is not null) SurvivesLoads = true;
+        else throw new InvalidOperationException($"'{Name}' is in no scene; add it to one first");
     }
+
+    /// <summary>Marked by a scene builder to join the surviving objects when the scene is activated.</summary>
+    internal bool SurvivesLoads { get; private set; }
 
     // ---- internals used by Transform, Scene and Runtime ----
 

@@ -43,6 +43,8 @@ public sealed partial class Runtime
         public string Name;
         public Action Call;
         public double Due;
+        /// <summary>Scaled time when scheduled: a call fires only once game time has moved on from it, so nothing fires while time stands still at scale 0.</summary>
+        public double ScheduledAt;
         public float Period;
         public bool Cancelled;
     }
@@ -53,7 +55,7 @@ public sealed partial class Runtime
     internal void ScheduleCall(Component c, string name, float delay, float period)
     {
         var call = c.ResolveCall(name);
-        timedCalls.Add(new TimedCall { Owner = c, Name = name, Call = call, Due = Time.Now + Math.Max(0f, delay), Period = period });
+        timedCalls.Add(new TimedCall { Owner = c, Name = name, Call = call, Due = Time.Now + Math.Max(0f, delay), ScheduledAt = Time.Now, Period = period });
     }
 
     internal void CancelTimedCall(Component c, string name)
@@ -89,7 +91,7 @@ public sealed partial class Runtime
             for (int i = 0; i < n; i++)
             {
                 var t = timedCalls[i];
-                if (t.Cancelled || t.Due > now + 1e-9) continue;
+                if (t.Cancelled || t.Due > now + 1e-9 || now <= t.ScheduledAt) continue;
                 if (t.Period > 0f)
                 {
                     // A repeating call fires once per frame at most and keeps its rhythm.

@@ -46,37 +46,51 @@ public struct RayHit
 /// <summary>Sphere collider centred on <see cref="Center"/> (local).</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    Vector3 center;
+    float radius = 0.5f;
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
 }
 
 /// <summary>Box collider of <see cref="Size"/> (local, full extents) centred on <see cref="Center"/>.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    Vector3 center, size = Vector3.One;
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
+    public Vector3 Size { get => size; set { size = value; ShapeChanged(); } }
 }
 
 /// <summary>Capsule along the local axis <see cref="Direction"/> (0 x, 1 y, 2 z).</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    Vector3 center;
+    float radius = 0.5f, height = 2f;
+    int direction = 1;
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
     /// <summary>Full height including both caps.</summary>
-    public float Height { get; set; } = 2f;
-    public int Direction { get; set; } = 1;
+    public float Height { get => height; set { height = value; ShapeChanged(); } }
+    public int Direction
+    {
+        get => direction;
+        set { direction = value is >= 0 and <= 2 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "capsule direction must be 0 (x), 1 (y) or 2 (z)"); ShapeChanged(); }
+    }
 }
 
 /// <summary>Static triangle mesh (local vertices, three indices per triangle).</summary>
 public sealed class MeshCollider : Collider
 {
-    public Vector3[] Vertices { get; set; } = Array.Empty<Vector3>();
-    public int[] Indices { get; set; } = Array.Empty<int>();
+    Vector3[] vertices = Array.Empty<Vector3>();
+    int[] indices = Array.Empty<int>();
+    public Vector3[] Vertices { get => vertices; set { vertices = value; ShapeChanged(); } }
+    public int[] Indices { get => indices; set { indices = value; ShapeChanged(); } }
 }
 
 /// <summary>Static height field: <see cref="Heights"/>[x, z] over a grid of <see cref="CellSize"/> metres, origin at the object.</summary>
 public sealed class HeightFieldCollider : Collider
 {
-    public float[,] Heights { get; set; } = new float[2, 2];
-    public float CellSize { get; set; } = 1f;
+    float[,] heights = new float[2, 2];
+    float cellSize = 1f;
+    public float[,] Heights { get => heights; set { heights = value; ShapeChanged(); } }
+    public float CellSize { get => cellSize; set { cellSize = value; ShapeChanged(); } }
 }

@@ -83,7 +83,10 @@ public sealed class Material
     public Color Color { get; set; }
     /// <summary>Name of a texture the desktop knows (procedural textures are registered by name).</summary>
     public string? Texture { get; set; }
+    /// <summary>Glow added to the lit colour while the keyword <see cref="EmissionKeyword"/> is on (lights blink by switching it).</summary>
     public Color Emission { get; set; } = Color.Black;
+    public const string EmissionKeyword = "_EMISSION";
+    public bool Emits => Keywords.Contains(EmissionKeyword);
     public Vector2 TextureOffset { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
     /// <summary>Shader keywords (e.g. "_EMISSION").</summary>

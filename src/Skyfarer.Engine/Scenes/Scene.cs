@@ -43,7 +43,11 @@ public sealed class Scene
     internal void Activate()
     {
         IsLive = true;
-        foreach (var root in roots.ToArray()) root.RefreshLiveState();
+        foreach (var root in roots.ToArray())
+        {
+            if (root.SurvivesLoads) Runtime.PersistentScene.Add(root);
+            else root.RefreshLiveState();
+        }
     }
 
     public override string ToString() => $"scene {Name} ({roots.Count} roots)";

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Skyfarer.Content.Meshes;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Content.Aircraft;
+
+/// <summary>The parts of a built aircraft that mission set-up and the HUD wire to.</summary>
+public sealed record AircraftObjects(
+    AircraftData Data,
+    SceneObject Root,
+    RigidBody Body,
+    Material Normal,
+    Material Shield,
+    SceneObject LandingCamera,
+    SceneObject FinishPoint,
+    SceneObject Trails,
+    SceneObject[] WheelSmoke);
+
+/// <summary>
+/// Builds one player aircraft, hidden: tag "Player"; a rigid body; solid boxes for fuselage and
+/// wings; a trigger volume for the level's triggers (its bottom stays above the runway while
+/// the aircraft stands on its wheels, so standing on a runway is not "touching" it); wheel
+/// colliders each with a hidden smoke puff; propellers and rotors tagged "Fan" on their own
+/// objects; a landing camera (switched off) with its audio listener; the finish-effect point and
+/// hidden trails.
+/// </summary>
+public static class AircraftBuilder
+{
+    public const string PlayerTag = "Player";
+    public const string FanTag = "Fan";
+    /// <summary>The airliner's first child is its engine fire, which the engine-failure trigger shows.</summary>
+    public const int EngineFireAircraft = 1;
+    /// <summary>Reach of the opponent takedown once a race releases the controls.</summary>
+    public const float TakedownReach = 9f;
+
+    const float Suspension = 0.3f;
+
+    static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
+
+    public static AircraftObjects Build(int index, SceneObject parent)
+    {
+        var data = AircraftCatalog.Get(index);
+        var model = AircraftMeshes.For(index);
+        var normal = new Material($"{data.Name} paint", Color.White);
+        var shield = new Material($"{data.Name} shield", ShieldTint) { Emission = new Color(0.1f, 0.35f, 0.5f) };
+        shield.Keywords.Add("_EMISSION");
+
+        var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = PlayerTag };
+        root.Hide();
+
+        // First child: what the engine-failure and race-release triggers reach for.
+        if (index == EngineFireAircraft)
+        {
+            var fire = new SceneObject("Engine fire", root);
+            fire.Transform.LocalPosition = model.EnginePoint;
+            Puff(fire, Color.FromHex("#FF7A1A"), 1.6f, "Flames");
+            Puff(fire, Color.FromHex("#3A3A3A"), 2.4f, "Smoke").Transform.LocalPosition = new Vector3(0, 1.2f, -2.5f);
+            fire.Hide();
+        }
+        else
+        {
+            var reach = new SceneObject("Takedown reach", root);
+            reach.Transform.LocalPosition = model.FuselageCentre;
+            reach.Add<SphereCollider>(c => { c.Radius = TakedownReach; c.IsTrigger = true; c.Enabled = false; });
+        }
+
+        var body = root.Add<RigidBody>(b =>
+        {
+            b.Mass = data.Mass;
+            b.Drag = data.Drag;
+            b.AngularDrag = data.AngularDrag;
+            b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z };
+        });
+        root.Add<BoxCollider>(c => { c.Center = model.FuselageCentre; c.Size = model.FuselageSize; });
+        var wings = new SceneObject("Wing collider", root);
+        wings.Add<BoxCollider>(c => { c.Center = model.WingCentre; c.Size = model.WingSize; });
+
+        var trigger = new SceneObject("Trigger volume", root);
+        trigger.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Center = model.FuselageCentre;
+            c.Size = new Vector3(MathF.Max(model.FuselageSize.X, model.WingSize.X * 0.6f), model.FuselageSize.Y * 1.2f, model.FuselageSize.Z * 1.05f);
+        });
+
+        var look = new SceneObject("Model", root);
+        look.Add<MeshRenderer>(r => { r.Mesh = model.Body; r.SharedMaterial = normal; });
+        foreach (var fan in model.Fans)
+        {
+            var f = new SceneObject(fan.Name, root) { Tag = FanTag };
+            f.Transform.LocalPosition = fan.Position;
+            f.Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
+        }
+
+        var gear = new SceneObject("Wheels", root);
+        var smoke = new SceneObject[model.Wheels.Count];
+        for (int w = 0; w < model.Wheels.Count; w++)
+        {
+            var mount = model.Wheels[w];
+            var wheel = new SceneObject(mount.Name, gear);
+            wheel.Transform.LocalPosition = mount.Position;
+            wheel.Add<WheelCollider>(c =>
+            {
+                c.Radius = mount.Radius;
+                c.SuspensionDistance = Suspension;
+                (c.Spring, c.Damper) = Springing(data.Mass, model.Wheels.Count);
+            });
+            if (!data.IsHelicopter) wheel.Add<MeshRenderer>(r => { r.Mesh = model.Wheel; r.SharedMaterial = normal; });
+            smoke[w] = Puff(wheel, new Color(0.85f, 0.85f, 0.85f, 0.7f), mount.Radius * 2.5f, "Runway smoke");
+            smoke[w].Transform.LocalPosition = new Vector3(0, -0.1f, -mount.Radius * 2f);
+            smoke[w].Hide();
+        }
+
+        // The landing camera watches from behind and to the side; it is switched on only for landing shots.
+        var landing = new SceneObject("Landing camera", root);
+        float d = data.CameraDistance;
+        landing.Transform.LocalPosition = new Vector3(d * 0.45f, model.FuselageCentre.Y + d * 0.2f, -d * 0.9f);
+        landing.Transform.LocalRotation = Transform.LookRotation(model.FuselageCentre - landing.Transform.LocalPosition, Vector3.UnitY);
+        landing.Add<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.5f; c.FarClip = 6000f; c.Enabled = false; });
+        landing.Add<AudioListener>(l => l.Enabled = false);
+
+        var finish = new SceneObject("Finish effect point", root);
+        finish.Transform.LocalPosition = model.FuselageCentre + new Vector3(0, 1f, -model.FuselageSize.Z * 0.8f);
+
+        var trails = new SceneObject("Trails", root);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var tip = Puff(trails, new Color(1f, 1f, 1f, 0.6f), 0.25f, side < 0 ? "Left tip" : "Right tip");
+            tip.Transform.LocalPosition = model.WingCentre + new Vector3(side * model.WingSize.X / 2f, 0, 0);
+        }
+        trails.Hide();
+
+        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke);
+    }
+
+    /// <summary>
+    /// Spring and damper per wheel so that the aircraft at rest sinks half of the travel and
+    /// settles without bouncing (damping at 0.7 of critical).
+    /// </summary>
+    static (float Spring, float Damper) Springing(float mass, int wheels)
+    {
+        float share = mass / wheels;
+        float spring = share * 9.81f / (Suspension * 0.5f);
+        return (spring, 2f * 0.7f * MathF.Sqrt(spring * share));
+    }
+
+    /// <summary>A small stand-in puff for an effect (flames, smoke, trail tips) until particles are drawn.</summary>
+    static SceneObject Puff(SceneObject parent, Color color, float size, string name)
+    {
+        var o = new SceneObject(name, parent);
+        var material = new Material(name, color) { Unlit = true };
+        o.Add<MeshRenderer>(r => { r.Mesh = EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
+        o.Transform.LocalScale = new Vector3(size);
+        return o;
+    }
+}

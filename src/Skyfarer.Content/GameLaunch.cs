@@ -1,0 +1,76 @@
+using Skyfarer.Content.Launch;
+using Skyfarer.Content.Sandbox;
+using Skyfarer.Engine;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content;
+
+/// <summary>
+/// The seam between the executable and the game. The desktop (window or headless) calls, in order:
+/// <see cref="CreateRuntime"/> once, <see cref="Start"/> once, then runs frames, and at the end of a
+/// headless run prints <see cref="Summary"/>. Scenes, systems, the mission start and the test pilot
+/// plug in here and nowhere else, so that tests, the headless run and the window start the game
+/// the same way.
+/// </summary>
+public static class GameLaunch
+{
+    /// <summary>Null when the mission can be started, else why not (shown to the player, exit code 2).</summary>
+    public static string? Validate(MissionStart mission) => MissionChoice.Validate(mission.Mode, mission.Level, mission.Aircraft);
+
+    /// <summary>A runtime with every scene registered and every engine system added.</summary>
+    public static Runtime CreateRuntime(LaunchOptions options)
+    {
+        var runtime = new Runtime();
+        // The game's class-wide progress access reads and writes this runtime's store.
+        PlayerData.Attach(runtime);
+        runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.MissionScenes.Register(runtime.Catalogue);
+        return runtime;
+    }
+
+    /// <summary>Opens the first scene: the mission asked for when its scene exists, else the sandbox.</summary>
+    public static void Start(Runtime runtime, LaunchOptions options, Action<string>? warn = null)
+    {
+        if (options.Mission is { } mission)
+        {
+            if (runtime.Catalogue.Contains(GameModes.SceneName(mission.Mode)))
+            {
+                StartMission(runtime, mission, options.Autopilot);
+                return;
+            }
+            warn?.Invoke($"the {GameModes.SceneName(mission.Mode)} scene is not part of this build yet; opening the sandbox");
+        }
+        runtime.Loader.Load(SandboxScene.Name);
+    }
+
+    /// <summary>
+    /// Starts a mission directly, as the menu would: the chosen mode, level and aircraft are written
+    /// where the mission scene reads them, then the mode's scene is loaded.
+    /// </summary>
+    public static void StartMission(Runtime runtime, MissionStart mission, bool autopilot)
+    {
+        runtime.Loader.Load(MissionChoice.Write(runtime.Store, mission.Mode, mission.Level, mission.Aircraft));
+    }
+
+    /// <summary>Ends a run (window closed, time up): whatever must reach the disk is written now.</summary>
+    public static void Stop(Runtime runtime) => runtime.Store.Flush();
+
+    /// <summary>"won", "failed" or "running".</summary>
+    public static string Result(Runtime runtime) => "running";
+
+    /// <summary>True once the run has nothing more to show (mission won or failed).</summary>
+    public static bool IsFinished(Runtime runtime) => Result(runtime) != "running";
+
+    public static RunSummary Summary(Runtime runtime, LaunchOptions options, double wallSeconds) => new()
+    {
+        Mode = options.Mission is { } m ? MissionChoice.ModeNames[(int)m.Mode] : null,
+        Level = options.Mission?.Level,
+        Aircraft = options.Mission?.Aircraft,
+        Result = Result(runtime),
+        SimSeconds = Math.Round(runtime.Time.RealNow, 3),
+        WallSeconds = Math.Round(wallSeconds, 3),
+        TotalScore = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
+        TotalDinero = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
+    };
+}

@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Skyfarer.Content.Launch;
+
+/// <summary>
+/// The one-line account of a headless run. Fields that do not apply (no mission, nothing measured)
+/// are null and written as null, so scripts can rely on every key being there.
+/// </summary>
+public sealed record RunSummary
+{
+    [JsonPropertyName("mode")] public string? Mode { get; init; }
+    [JsonPropertyName("level")] public int? Level { get; init; }
+    [JsonPropertyName("aircraft")] public int? Aircraft { get; init; }
+    /// <summary>"won", "failed" or "running".</summary>
+    [JsonPropertyName("result")] public string Result { get; init; } = "running";
+    /// <summary>Seconds of frames simulated (frame clock, not slowed by the game's time scale).</summary>
+    [JsonPropertyName("simSeconds")] public double SimSeconds { get; init; }
+    [JsonPropertyName("wallSeconds")] public double WallSeconds { get; init; }
+    [JsonPropertyName("totalScore")] public int? TotalScore { get; init; }
+    [JsonPropertyName("totalDinero")] public int? TotalDinero { get; init; }
+    /// <summary>"passed/total".</summary>
+    [JsonPropertyName("checkpoints")] public string? Checkpoints { get; init; }
+    [JsonPropertyName("maxAltitude")] public double? MaxAltitude { get; init; }
+    [JsonPropertyName("distance")] public double? Distance { get; init; }
+
+    static readonly JsonSerializerOptions Compact = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Compact);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Skyfarer.Content.Aircraft;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+
+namespace Skyfarer.Content.Pilot;
+
+/// <summary>
+/// A flat field with one runway and one aircraft, run headless: where each aircraft's tuning is
+/// measured and the test pilot is proven without a whole mission scene around it.
+/// </summary>
+public sealed class ProvingGround
+{
+    public const float RunwayLength = 1400f;
+    public const float RunwayWidth = 45f;
+
+    public ProvingGround(int aircraftIndex)
+    {
+        Host = new HeadlessHost();
+        var runtime = Host.Runtime;
+
+        var ground = new SceneObject("Ground") { Tag = "ground" };
+        ground.Transform.Position = new Vector3(0f, -5f, 0f);
+        ground.Add<BoxCollider>(b => b.Size = new Vector3(20000f, 10f, 20000f));
+        runtime.Add(ground);
+
+        var strip = new SceneObject("Runway") { Tag = "runway" };
+        strip.Transform.Position = new Vector3(0f, -0.25f, RunwayLength * 0.5f);
+        strip.Add<BoxCollider>(b => b.Size = new Vector3(RunwayWidth, 0.5f, RunwayLength));
+        runtime.Add(strip);
+        Runway = new PilotRunway(Vector3.Zero, Vector3.UnitZ, RunwayLength);
+
+        Aircraft = StandInAirframe.Build(aircraftIndex, Runway.OnCentreLine(60f));
+        runtime.Add(Aircraft);
+        Body = Aircraft.Get<RigidBody>()!;
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public SceneObject Aircraft { get; }
+    public RigidBody Body { get; }
+    public PilotRunway Runway { get; }
+
+    /// <summary>Puts the test pilot in the aircraft with a route and, optionally, a runway to land on.</summary>
+    public TestPilot Fly(IEnumerable<Vector3> waypoints, bool land)
+    {
+        return Aircraft.Add<TestPilot>(p =>
+        {
+            p.Waypoints.AddRange(waypoints);
+            p.LandingRunway = land ? Runway : null;
+        });
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Flight;
+
+namespace Skyfarer.Content.Pilot;
+
+// The aeroplane's flight: the pilot asks for a bank, a pitch attitude and a throttle level, and
+// moves the axes to get them, the way a player holds a stick and sets the throttle lever.
+public sealed partial class TestPilot
+{
+    /// <summary>Height above the runway at which the flare begins.</summary>
+    const float FlareHeight = 6f;
+    /// <summary>Final approach fix: this far before the threshold.</summary>
+    const float FinalLength = 2200f;
+    /// <summary>The pilot steers towards the centre line this far ahead of itself.</summary>
+    const float CentreLineLead = 450f;
+    /// <summary>
+    /// On the runway below this speed the landing is done: the wheels' small motor torque keeps an
+    /// aeroplane creeping at a few metres per second, and only the mission's landing sequence stops it.
+    /// </summary>
+    const float RolledOutSpeed = 12f;
+
+    void FlyAeroplane(AeroplaneController plane, AeroplaneUserControl4Axis input, float dt)
+    {
+        var position = body.Position;
+        var velocity = body.Velocity;
+        var forward = Vector3.Transform(Vector3.UnitZ, body.Rotation);
+        if (liftOffSpeed == 0f) liftOffSpeed = LiftOffSpeed(plane);
+        float liftOff = liftOffSpeed;
+        float cruise = CruiseSpeed > 0f ? CruiseSpeed : MathF.Min(liftOff * 1.45f, TopSpeed(plane) * 0.9f);
+        float approach = MathF.Min(liftOff * 1.12f, cruise);
+
+        // What the pilot wants this step; each phase fills these in.
+        float bankDeg = 0f, pitchDeg = 0f, speedWanted = cruise, yaw = 0f;
+        float? throttleLevel = null;
+        bool airBrakes = false;
+
+        switch (Phase)
+        {
+            case PilotPhase.TakeOff:
+                throttleLevel = 1f;
+                pitchDeg = plane.ForwardSpeed >= liftOff * 0.95f ? 8f : 0f;
+                if (position.Y - startHeight > 25f) Phase = PilotPhase.EnRoute;
+                break;
+
+            case PilotPhase.EnRoute:
+                AdvanceWaypoint(position, velocity);
+                if (CurrentWaypoint is { } target)
+                {
+                    bankDeg = BankTowards(forward, target - position);
+                    pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
+                }
+                else if (LandingRunway is not null) Phase = PilotPhase.Approach;
+                else pitchDeg = HoldHeight(MathF.Max(position.Y, startHeight + 100f), position.Y, velocity.Y, dt);
+                break;
+
+            case PilotPhase.Approach:
+            {
+                var runway = LandingRunway!.Value;
+                var fix = runway.OnCentreLine(-FinalLength);
+                float fixHeight = runway.Threshold.Y + FinalLength * MathF.Tan(GlideSlope * Deg);
+                bankDeg = BankTowards(forward, fix - position);
+                pitchDeg = HoldHeight(fixHeight, position.Y, velocity.Y, dt);
+                speedWanted = MathF.Max(approach, cruise * 0.85f);
+                float along = runway.Along(position);
+                bool lined = Vector3.Dot(Vector3.Normalize(Flat(forward)), runway.Direction) > 0.5f;
+                if (Flat(fix - position).Length() < 300f || (along > -FinalLength && along < -400f && lined && MathF.Abs(runway.Across(position)) < 250f))
+                    Phase = PilotPhase.Final;
+                break;
+            }
+
+            case PilotPhase.Final:
+            {
+                var runway = LandingRunway!.Value;
+                float along = runway.Along(position);
+                float touchdown = runway.Length * 0.15f;
+                var aim = runway.OnCentreLine(MathF.Max(along + CentreLineLead, touchdown));
+                bankDeg = Math.Clamp(BankTowards(forward, aim - position), -20f, 20f);
+                float glideHeight = runway.Threshold.Y + MathF.Max(0f, touchdown - along) * MathF.Tan(GlideSlope * Deg);
+                float sink = -approach * MathF.Tan(GlideSlope * Deg);
+                pitchDeg = HoldClimb(sink + (glideHeight - position.Y) * 0.25f, velocity.Y, dt);
+                speedWanted = approach;
+                if (position.Y - runway.Threshold.Y < FlareHeight && along > -50f) Phase = PilotPhase.Flare;
+                break;
+            }
+
+            case PilotPhase.Flare:
+            {
+                var runway = LandingRunway!.Value;
+                throttleLevel = 0f;
+                pitchDeg = HoldClimb(-0.6f, velocity.Y, dt);
+                yaw = CentreLineYaw(runway, forward, position);
+                if (WheelsOnGround()) Phase = PilotPhase.Rollout;
+                break;
+            }
+
+            case PilotPhase.Rollout:
+                throttleLevel = 0f;
+                airBrakes = true;
+                if (LandingRunway is { } strip) yaw = CentreLineYaw(strip, forward, position);
+                if (plane.ForwardSpeed < RolledOutSpeed) { Phase = PilotPhase.Done; Landed = true; }
+                break;
+
+            case PilotPhase.Done:
+                throttleLevel = 0f;
+                airBrakes = Landed;
+                break;
+        }
+
+        float level = throttleLevel ?? HoldSpeed(speedWanted, plane.ForwardSpeed, dt);
+        float throttle = Math.Clamp((level - plane.Throttle) * 5f, -1f, 1f);
+        float rollTarget = Math.Clamp(bankDeg / input.maxRollAngle, -1f, 1f);
+        // The pitch axis is positive nose down.
+        float pitchTarget = Math.Clamp(-pitchDeg / input.maxPitchAngle, -1f, 1f);
+        inputs.Fly(rollTarget, pitchTarget, yaw, throttle, airBrakes);
+    }
+
+    float BankTowards(Vector3 forward, Vector3 toTarget) =>
+        Math.Clamp(HeadingError(forward, toTarget) / Deg * 1.2f, -MaxBank, MaxBank);
+
+    /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
+    float HoldHeight(float wanted, float height, float climbRate, float dt) =>
+        HoldClimb(Math.Clamp((wanted - height) * 0.3f, -10f, 12f), climbRate, dt);
+
+    /// <summary>Pitch attitude, in degrees nose up, for a climb rate in metres per second.</summary>
+    float HoldClimb(float wantedRate, float climbRate, float dt)
+    {
+        float error = wantedRate - climbRate;
+        climbIntegral = Math.Clamp(climbIntegral + error * 0.6f * dt, -12f, 12f);
+        return Math.Clamp(error * 1.2f + climbIntegral, -15f, 20f);
+    }
+
+    /// <summary>Throttle level (0 to 1) for a forward speed.</summary>
+    float HoldSpeed(float wanted, float speed, float dt)
+    {
+        float error = wanted - speed;
+        speedIntegral = Math.Clamp(speedIntegral + error * 0.02f * dt, -0.5f, 0.5f);
+        return Math.Clamp(0.5f + error * 0.05f + speedIntegral, 0f, 1f);
+    }
+
+    static float CentreLineYaw(PilotRunway runway, Vector3 forward, Vector3 position)
+    {
+        var aim = runway.OnCentreLine(runway.Along(position) + 150f);
+        return Math.Clamp(HeadingError(forward, aim - position) * 3f, -1f, 1f);
+    }
+
+    bool WheelsOnGround()
+    {
+        wheelBuffer.Clear();
+        Owner.FindAllInChildren(wheelBuffer);
+        foreach (var wheel in wheelBuffer)
+            if (wheel.IsGrounded) return true;
+        return false;
+    }
+
+    readonly List<WheelCollider> wheelBuffer = new();
+    float liftOffSpeed;
+
+    /// <summary>The speed at which lift carries the weight (wings level, flying along the nose).</summary>
+    float LiftOffSpeed(AeroplaneController plane)
+    {
+        float weight = body.Mass * 9.81f;
+        for (float v = 5f; v < plane.m_ZeroLiftSpeed; v += 1f)
+            if (v * v * plane.m_Lift * (1f - v / plane.m_ZeroLiftSpeed) >= weight) return v;
+        return plane.m_ZeroLiftSpeed * 0.5f;
+    }
+
+    /// <summary>Level speed at which drag eats the full engine power.</summary>
+    float TopSpeed(AeroplaneController plane)
+    {
+        float accel = plane.MaxEnginePower / body.Mass;
+        float k = plane.m_DragIncreaseFactor, d = baseDrag;
+        return k > 0f ? (-d + MathF.Sqrt(d * d + 4f * k * accel)) / (2f * k) : accel / MathF.Max(d, 1e-3f);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Flight;
+
+namespace Skyfarer.Content.Pilot;
+
+/// <summary>
+/// Flies the aircraft it sits on through the controls a player uses — the flight axes and the
+/// helicopter's keys — never by touching the flight model or the body. It takes off, follows
+/// its waypoints (each at its own height) at the cruise speed, then lines up with the landing
+/// runway, flies the glide path and lands. Tests prove levels with it; <c>--autopilot</c> uses it.
+/// </summary>
+public sealed partial class TestPilot : Component
+{
+    /// <summary>Points to fly through, in order; the y of each is the height to cross it at.</summary>
+    public List<Vector3> Waypoints = new();
+    /// <summary>Runway to land on once the waypoints are flown; none: keep flying past the last.</summary>
+    public PilotRunway? LandingRunway;
+    /// <summary>Cruise speed in metres per second; 0 lets the pilot pick one from the aircraft's lift.</summary>
+    public float CruiseSpeed;
+    /// <summary>A waypoint counts as reached within this horizontal distance.</summary>
+    public float WaypointRadius = 60f;
+    /// <summary>Steepest bank the pilot flies, in degrees.</summary>
+    public float MaxBank = 35f;
+    /// <summary>Glide path angle in degrees.</summary>
+    public float GlideSlope = 3.5f;
+
+    public PilotPhase Phase { get; private set; } = PilotPhase.TakeOff;
+    public int NextWaypoint { get; private set; }
+    public float DistanceFlown { get; private set; }
+    public float MaxAltitude { get; private set; }
+    public bool Landed { get; private set; }
+
+    PilotInputs inputs = null!;
+    RigidBody body = null!;
+    AeroplaneController? plane;
+    AeroplaneUserControl4Axis? planeInput;
+    HelicopterController? helicopter;
+    Vector3 lastPosition;
+    float startHeight;
+    float baseDrag;
+    float climbIntegral, speedIntegral, liftIntegral;
+
+    protected override void OnStart()
+    {
+        inputs = new PilotInputs(Runtime);
+        body = Owner.Get<RigidBody>() ?? throw new InvalidOperationException($"the test pilot's aircraft '{Owner.Name}' has no rigid body");
+        plane = Owner.Get<AeroplaneController>();
+        planeInput = Owner.Get<AeroplaneUserControl4Axis>();
+        helicopter = Owner.Get<HelicopterController>();
+        if (plane is null && helicopter is null) throw new InvalidOperationException($"the test pilot's aircraft '{Owner.Name}' has no flight model");
+        lastPosition = body.Position;
+        startHeight = body.Position.Y;
+        baseDrag = body.Drag;
+    }
+
+    protected override void OnDisable() => inputs?.Release(helicopter?.ControlPanel);
+
+    protected override void OnPhysicsStep()
+    {
+        var position = body.Position;
+        DistanceFlown += Vector3.Distance(position, lastPosition);
+        lastPosition = position;
+        MaxAltitude = MathF.Max(MaxAltitude, position.Y);
+
+        float dt = Time.PhysicsStep;
+        if (helicopter is not null) FlyHelicopter(helicopter, dt);
+        else FlyAeroplane(plane!, planeInput!, dt);
+    }
+
+    /// <summary>The waypoint being flown to, or null when they are all behind.</summary>
+    Vector3? CurrentWaypoint => NextWaypoint < Waypoints.Count ? Waypoints[NextWaypoint] : null;
+
+    /// <summary>Moves on past a waypoint reached, or passed close by (so a near miss is not circled back to).</summary>
+    void AdvanceWaypoint(Vector3 position, Vector3 velocity)
+    {
+        if (CurrentWaypoint is not { } target) return;
+        var offset = Flat(target - position);
+        float distance = offset.Length();
+        bool reached = distance < WaypointRadius;
+        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0f;
+        if (reached || passed) NextWaypoint++;
+    }
+
+    /// <summary>Heading error in radians (positive: the target is to the right).</summary>
+    static float HeadingError(Vector3 forward, Vector3 toTarget)
+    {
+        float heading = MathF.Atan2(forward.X, forward.Z);
+        float bearing = MathF.Atan2(toTarget.X, toTarget.Z);
+        return WrapPi(bearing - heading);
+    }
+
+    static float WrapPi(float a)
+    {
+        while (a > MathF.PI) a -= 2f * MathF.PI;
+        while (a < -MathF.PI) a += 2f * MathF.PI;
+        return a;
+    }
+
+    static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    const float Deg = MathF.PI / 180f;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Skyfarer.Content.Aircraft;
+using Skyfarer.Content.Hud;
+using Skyfarer.Content.World;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Engine.Scenes;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+using Skyfarer.Game.Settings;
+
+namespace Skyfarer.Content.Scenes;
+
+/// <summary>What a built mission scene holds, for tests, benchmarks and the launch code.</summary>
+public sealed record MissionScene(
+    GameMode Mode,
+    WorldObjects World,
+    AircraftObjects[] Aircraft,
+    LevelData[] Levels,
+    GameManager Game,
+    ModeManager Manager,
+    UIHandler Hud);
+
+/// <summary>
+/// The four mission scenes ("MainSceneCM", "MainSceneHM", "MainSceneSM", "MainSceneRM"): the shared
+/// world, all fifteen aircraft (hidden) in <see cref="GameManager.PlayerPlanes"/>, every level of
+/// the mode (hidden) in the mode manager's level array, the mission managers with their templates
+/// and skies, the player camera rig and the HUD, wired together. A scene that comes out incomplete
+/// fails here with a message naming the scene and what is missing.
+/// </summary>
+public static class MissionScenes
+{
+    public static void Register(SceneCatalogue catalogue)
+    {
+        foreach (var mode in GameModes.ReadingOrder)
+            catalogue.Register(GameModes.SceneName(mode), scene => Build(mode, scene));
+    }
+
+    public static MissionScene Build(GameMode mode, Scene scene)
+    {
+        var skies = SkyLooks.Create();
+        var environment = scene.Add(new SceneObject("Environment"));
+        environment.Add<SceneAtmosphere>(a => a.Skies = skies);
+        var world = WorldBuilder.Build(environment);
+
+        var fleet = scene.Add(new SceneObject("Player aircraft"));
+        var aircraft = new AircraftObjects[AircraftCatalog.Count];
+        for (int i = 0; i < aircraft.Length; i++)
+        {
+            var a = aircraft[i] = AircraftBuilder.Build(i, fleet);
+            a.Root.Add<PlayerController>(p => p.checkPointPartical_pos = a.FinishPoint.Transform);
+        }
+
+        var levelsRoot = scene.Add(new SceneObject("Levels"));
+        var levels = PlaceholderLevels.Build(mode, levelsRoot);
+
+        var rig = scene.Add(new SceneObject("Airplane camera"));
+        rig.Add<ChaseViewStandIn>();
+        var mainCamera = new SceneObject("Main camera", rig);
+        mainCamera.Add<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 7000f; });
+        mainCamera.Add<AudioListener>();
+
+        var game = scene.Add(new SceneObject("Game"));
+        var manager = game.Add<GameManager>(g =>
+        {
+            g.PlayerPlanes = aircraft.Select(a => a.Root).ToArray();
+            g.extras.checkPointPartical = ExtrasTemplates.FinishEffect();
+            g.extras.crashedPlane = ExtrasTemplates.CrashWreck();
+            g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
+        });
+        var autoLand = AutoLandPoints(environment);
+        var modeManager = AddModeManager(game, mode, levels, skies, autoLand, world.Clouds);
+        game.Add<SFXHandler>(s => s.source = game.Add<AudioSource>());
+
+        var hud = HudBuilder.Build(scene, h =>
+        {
+            h.AirplaneCam = rig;
+            h.MainCamera = mainCamera;
+            h.playerResetmaterials = aircraft.Select(a => a.Normal).ToArray();
+            h.playerShieldsmaterials = aircraft.Select(a => a.Shield).ToArray();
+            h.clouds = world.StormClouds;
+            h.SpeedTrail = SpeedLines(mainCamera);
+        });
+
+        var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
+        MissionSceneCheck.ThrowIfIncomplete(GameModes.SceneName(mode), built);
+        return built;
+    }
+
+    /// <summary>The boost trail: streaks rushing past the edges of the view, hidden until a boost.</summary>
+    static SceneObject SpeedLines(SceneObject camera)
+    {
+        var lines = new SceneObject("Speed trail", camera);
+        var material = new Material("Speed lines", new Color(1f, 1f, 1f, 0.35f)) { Unlit = true };
+        for (int k = 0; k < 10; k++)
+        {
+            float a = k * MathF.Tau / 10f + 0.3f;
+            var streak = new SceneObject($"Streak {k}", lines);
+            streak.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 3.2f, MathF.Sin(a) * 1.9f, 6f + (k % 3) * 2f);
+            streak.Transform.LocalScale = new Vector3(0.03f, 0.03f, 3f);
+            streak.Add<MeshRenderer>(r => { r.Mesh = Meshes.EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
+        }
+        lines.Hide();
+        return lines;
+    }
+
+    static ModeManager AddModeManager(SceneObject game, GameMode mode, LevelData[] levels, EnvironmentSettings skies, SceneObject[] autoLand, SceneObject clouds) => mode switch
+    {
+        GameMode.Easy => game.Add<GameManagerCM>(m =>
+        {
+            m.levelData = levels;
+            m.environmentSettings = skies;
+            m.extras.autoLandPoint = autoLand;
+            m.extras.clouds = clouds;
+        }),
+        GameMode.Hard => game.Add<GameManagerHM>(m =>
+        {
+            m.hardLevelData = levels;
+            m.environmentSettings = skies;
+            m.extras.autoLandPoint = autoLand;
+        }),
+        GameMode.Simulation => game.Add<GameManagerSM>(m => { m.simulationLevelData = levels; m.environmentSettings = skies; }),
+        GameMode.Racing => game.Add<GameManagerRM>(m => { m.racingLevelData = levels; m.environmentSettings = skies; }),
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "not a play mode"),
+    };
+
+    /// <summary>The four auto-landing targets, each on a runway's touch-down zone facing along the landing.</summary>
+    static SceneObject[] AutoLandPoints(SceneObject parent)
+    {
+        var root = new SceneObject("Auto-land points", parent);
+        var points = new SceneObject[AutoLandApproaches.Count];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var (position, heading) = AutoLandApproaches.Target(i);
+            points[i] = new SceneObject($"Auto-land point {i}", root);
+            points[i].Transform.Position = position;
+            points[i].Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
+        }
+        return points;
+    }
+}

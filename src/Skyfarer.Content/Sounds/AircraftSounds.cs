@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using Skyfarer.Engine.Audio;
+
+namespace Skyfarer.Content.Sounds;
+
+public enum EngineKind { Propeller, Jet }
+
+/// <summary>An engine's sound: a propeller's blade hum at <see cref="BaseHz"/>, or a jet's turbine whine at <see cref="BaseHz"/> over a roar.</summary>
+public readonly record struct EngineVoice(EngineKind Kind, float BaseHz);
+
+/// <summary>
+/// The aircraft's looping sounds, synthesised once and shared: an engine loop per voice, the wind
+/// loop and the helicopter loop. Every loop is a whole number of cycles of its tones and its noise
+/// is made periodic, so it repeats without a click. The flight code shifts their pitch.
+/// </summary>
+public static class AircraftSounds
+{
+    public const int SampleRate = 22050;
+    /// <summary>Loop length in samples (one second).</summary>
+    public const int LoopLength = SampleRate;
+
+    static readonly ConcurrentDictionary<EngineVoice, AudioClip> engines = new();
+    static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples(), SampleRate));
+    static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples(), SampleRate));
+
+    public static AudioClip Engine(EngineVoice voice) =>
+        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", EngineSamples(v), SampleRate));
+
+    public static AudioClip Wind => wind.Value;
+    public static AudioClip Helicopter => helicopter.Value;
+
+    internal static float[] EngineSamples(EngineVoice voice) => voice.Kind == EngineKind.Propeller ? PropellerHum(voice.BaseHz) : JetWhine(voice.BaseHz);
+
+    /// <summary>Blade-pass hum: a low fundamental rich in harmonics, throbbing with the firing of the cylinders.</summary>
+    static float[] PropellerHum(float baseHz)
+    {
+        var s = new float[LoopLength];
+        float f = Whole(baseHz);
+        var rumble = PeriodicNoise(seed: 11, smoothing: 0.02f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float tone = 0f;
+            for (int h = 1; h <= 6; h++) tone += MathF.Sin(2f * MathF.PI * f * h * t) / h;
+            float throb = 0.75f + 0.25f * MathF.Sin(2f * MathF.PI * Whole(f / 4f) * t);
+            s[i] = 0.45f * tone * throb + 0.25f * rumble[i];
+        }
+        return Normalise(s);
+    }
+
+    /// <summary>Turbine whine: a high, nearly pure tone with a beating partner over a broad hiss and roar.</summary>
+    static float[] JetWhine(float baseHz)
+    {
+        var s = new float[LoopLength];
+        float f = Whole(baseHz);
+        var roar = PeriodicNoise(seed: 23, smoothing: 0.08f);
+        var hiss = PeriodicNoise(seed: 29, smoothing: 0.6f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float whine = MathF.Sin(2f * MathF.PI * f * t) + 0.5f * MathF.Sin(2f * MathF.PI * (f + 3f) * t) + 0.2f * MathF.Sin(2f * MathF.PI * 2f * f * t);
+            s[i] = 0.25f * whine + 0.55f * roar[i] + 0.2f * hiss[i];
+        }
+        return Normalise(s);
+    }
+
+    /// <summary>Rushing air: soft noise that swells twice a second.</summary>
+    static float[] WindSamples()
+    {
+        var noise = PeriodicNoise(seed: 5, smoothing: 0.05f);
+        for (int i = 0; i < noise.Length; i++)
+            noise[i] *= 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * 2f * i / SampleRate);
+        return Normalise(noise);
+    }
+
+    /// <summary>Rotor chop: bursts of thumping noise at the blade rate over a turbine hum.</summary>
+    static float[] HelicopterSamples()
+    {
+        var s = new float[LoopLength];
+        var thump = PeriodicNoise(seed: 41, smoothing: 0.04f);
+        const float BladeRate = 18f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float phase = t * BladeRate % 1f;
+            float chop = MathF.Exp(-phase * 9f);
+            float hum = MathF.Sin(2f * MathF.PI * 110f * t) + 0.4f * MathF.Sin(2f * MathF.PI * 880f * t);
+            s[i] = chop * (0.8f * thump[i] + 0.6f * MathF.Sin(2f * MathF.PI * 55f * t)) + 0.15f * hum;
+        }
+        return Normalise(s);
+    }
+
+    /// <summary>Whole cycles per loop, so tones join seamlessly.</summary>
+    static float Whole(float hz) => MathF.Max(1f, MathF.Round(hz * LoopLength / SampleRate)) * SampleRate / LoopLength;
+
+    /// <summary>
+    /// Low-passed white noise that wraps: the filter runs over the loop twice and keeps the second
+    /// pass, so the last sample leads into the first.
+    /// </summary>
+    static float[] PeriodicNoise(int seed, float smoothing)
+    {
+        var random = new Random(seed);
+        var white = new float[LoopLength];
+        for (int i = 0; i < white.Length; i++) white[i] = (float)(random.NextDouble() * 2.0 - 1.0);
+        var result = new float[LoopLength];
+        float y = 0f;
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < white.Length; i++)
+            {
+                y += smoothing * (white[i] - y);
+                result[i] = y;
+            }
+        return Normalise(result);
+    }
+
+    static float[] Normalise(float[] s)
+    {
+        float peak = 0f;
+        foreach (var v in s) peak = MathF.Max(peak, MathF.Abs(v));
+        if (peak > 0f)
+            for (int i = 0; i < s.Length; i++) s[i] = s[i] / peak * 0.9f;
+        return s;
+    }
+}

@@ -1,0 +1,43 @@
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
+
+namespace Skyfarer.Content.World;
+
+/// <summary>
+/// The four skies of the mission scenes and the scene's base atmosphere. The mode managers switch
+/// the sky per level; Night also turns the fog black and the ambient light to <see cref="NightAmbient"/>.
+/// </summary>
+public static class SkyLooks
+{
+    public static readonly Color NightAmbient = new(0.16f, 0.19f, 0.3f);
+    /// <summary>Ambient light of the scene before any level changes it.</summary>
+    public static readonly Color DayAmbient = new(0.52f, 0.56f, 0.62f);
+    /// <summary>Fog of the scene before a level sets its own colour.</summary>
+    public static readonly Color DayFog = Color.FromHex("#BCD3E6");
+    /// <summary>Thin enough to see a few kilometres, thick enough to hide the edge of the land.</summary>
+    public const float FogDensity = 0.00032f;
+
+    /// <summary>A fresh set of sky materials with their colours, for one scene's mode manager.</summary>
+    public static EnvironmentSettings Create() => new()
+    {
+        _environmentTypes = EnvironmentTypes.DayLight,
+        desertSkybox = new SkyMaterial("Desert sky", Color.FromHex("#5B8FC7"), Color.FromHex("#F1D3A1"), Color.FromHex("#D9B27C")) { CloudCover = 0.05f },
+        desertColor = Color.FromHex("#CCA065"),
+        daylightSkybox = new SkyMaterial("Day sky", Color.FromHex("#2E6FC4"), Color.FromHex("#BFDDF5"), Color.FromHex("#9DB9CF")) { CloudCover = 0.3f },
+        daylightColor = DayFog,
+        nightSkybox = new SkyMaterial("Night sky", Color.FromHex("#03060F"), Color.FromHex("#15203A"), Color.FromHex("#05070C")) { Stars = true },
+        nightColor = NightAmbient,
+        rainySkybox = new SkyMaterial("Rain sky", Color.FromHex("#4D5661"), Color.FromHex("#8C959E"), Color.FromHex("#5E666E")) { CloudCover = 0.9f },
+        rainyColor = Color.FromHex("#7F8891"),
+    };
+
+    /// <summary>The scene's look before a level applies its own: day sky, light haze, day ambient.</summary>
+    public static void ApplyBase(RenderSettings look, EnvironmentSettings skies)
+    {
+        look.Sky = skies.daylightSkybox;
+        look.FogEnabled = true;
+        look.FogColor = DayFog;
+        look.FogDensity = FogDensity;
+        look.AmbientLight = DayAmbient;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Skyfarer.Content.Meshes;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Content.World;
+
+/// <summary>
+/// The town: streets on a 100 m grid that follow the ground, houses with pitched roofs at the edge,
+/// office towers with glass bands in the middle, a church, a water tower and a park. Every building
+/// is a solid box tagged "failpoint"; the drawn buildings are merged into one mesh per quarter.
+/// </summary>
+public sealed class TownPieces
+{
+    public const string ObstacleTag = "failpoint";
+    public const float Radius = 430f;
+    const float Block = 100f;
+    const float Street = 10f;
+
+    public List<StaticPiece> Quarters { get; } = new();
+    public List<SolidBox> Buildings { get; } = new();
+
+    public static TownPieces Build()
+    {
+        var town = new TownPieces();
+        var quarters = new[] { new MeshBuilder(), new MeshBuilder(), new MeshBuilder(), new MeshBuilder() };
+        var c = WorldLayout.TownCentre;
+        int blocks = (int)(Radius / Block);
+        for (int bx = -blocks; bx < blocks; bx++)
+            for (int bz = -blocks; bz < blocks; bz++)
+            {
+                var blockMin = new Vector2(c.X + bx * Block, c.Z + bz * Block);
+                var centre = blockMin + new Vector2(Block / 2f);
+                float fromCentre = Vector2.Distance(centre, new Vector2(c.X, c.Z));
+                if (fromCentre > Radius) continue;
+                var b = quarters[(bx < 0 ? 0 : 1) + (bz < 0 ? 0 : 2)];
+                if (bx == 1 && bz == -2) { town.Park(b, blockMin); continue; }
+                if (bx == -1 && bz == 1) { town.Church(b, blockMin); continue; }
+                town.Lots(b, blockMin, fromCentre / Radius, bx * 31 + bz);
+            }
+        town.Streets(quarters, blocks);
+        town.WaterTower(quarters[3], new Vector2(c.X + 260f, c.Z + 250f));
+        for (int q = 0; q < 4; q++)
+            town.Quarters.Add(new StaticPiece($"Town {q}", Faceting.Faceted(quarters[q].Build($"Town {q}")), 4500f));
+        return town;
+    }
+
+    /// <summary>Four lots per block; tall in the middle of town, low at its edge.</summary>
+    void Lots(MeshBuilder b, Vector2 blockMin, float edge, int seed)
+    {
+        float lot = (Block - Street) / 2f;
+        for (int i = 0; i < 2; i++)
+            for (int j = 0; j < 2; j++)
+            {
+                float r = Noise.Hash(seed, i * 2 + j, 21);
+                if (r < 0.12f) continue; // an empty lot now and then
+                var size = new Vector2(lot - 6f - r * 8f, lot - 6f - Noise.Hash(seed, i * 2 + j, 22) * 8f);
+                var centre = blockMin + new Vector2(Street / 2f + lot * (i + 0.5f), Street / 2f + lot * (j + 0.5f));
+                int look = (int)(Noise.Hash(seed, i + j * 3, 23) * 1000f);
+                if (edge < 0.45f) Tower(b, centre, size, 18f + (1f - edge) * 28f * r, look);
+                else House(b, centre, size * 0.7f, 6f + r * 5f, look);
+            }
+    }
+
+    void House(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
+    {
+        var (baseY, topGround) = Footing(centre, size);
+        float wallTop = topGround + height;
+        var wall = Palette.Walls[look % Palette.Walls.Length];
+        var roof = Palette.Roofs[look % Palette.Roofs.Length];
+        b.Box(new Vector3(size.X, wallTop - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + wallTop) / 2f, centre.Y)));
+        // A four-sided cone is a hip roof.
+        float roofHeight = MathF.Min(size.X, size.Y) * 0.45f;
+        b.Cone(0.75f, roofHeight, roof, 4, true, Hip(new Vector3(centre.X, wallTop + roofHeight / 2f, centre.Y), size));
+        // Windows: a darker band on each long side.
+        b.Box(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), Palette.Glass, MeshBuilder.At(new Vector3(centre.X, topGround + height * 0.55f, centre.Y)));
+        AddSolid("House", centre, baseY, wallTop + roofHeight, size);
+    }
+
+    void Tower(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
+    {
+        var (baseY, topGround) = Footing(centre, size);
+        float top = topGround + height;
+        var wall = Palette.Walls[(look + 3) % Palette.Walls.Length];
+        b.Box(new Vector3(size.X, top - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + top) / 2f, centre.Y)));
+        for (float y = topGround + 3.5f; y < top - 1.5f; y += 3.6f)
+            b.Box(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), Palette.Glass, MeshBuilder.At(new Vector3(centre.X, y, centre.Y)));
+        b.Box(new Vector3(size.X * 0.4f, 2.5f, size.Y * 0.4f), Palette.Concrete, MeshBuilder.At(new Vector3(centre.X, top + 1.25f, centre.Y)));
+        AddSolid("Office", centre, baseY, top + 2.5f, size);
+    }
+
+    void Church(MeshBuilder b, Vector2 blockMin)
+    {
+        var centre = blockMin + new Vector2(Block / 2f);
+        var size = new Vector2(18f, 40f);
+        var (baseY, topGround) = Footing(centre, size);
+        b.Box(new Vector3(size.X, topGround + 14f - baseY, size.Y), Palette.Walls[0], MeshBuilder.At(new Vector3(centre.X, (baseY + topGround + 14f) / 2f, centre.Y)));
+        b.Cone(0.75f, 8f, Palette.Roofs[1], 4, true, Hip(new Vector3(centre.X, topGround + 18f, centre.Y), size));
+        var steeple = centre + new Vector2(0, size.Y / 2f + 4f);
+        b.Box(new Vector3(8f, topGround + 30f - baseY, 8f), Palette.Walls[0], MeshBuilder.At(new Vector3(steeple.X, (baseY + topGround + 30f) / 2f, steeple.Y)));
+        b.Cone(6f, 16f, Palette.Roofs[2], 4, true, MeshBuilder.At(new Vector3(steeple.X, topGround + 38f, steeple.Y), new Vector3(0, 45f, 0)));
+        AddSolid("Church", centre, baseY, topGround + 22f, size);
+        AddSolid("Steeple", steeple, baseY, topGround + 46f, new Vector2(8f, 8f));
+    }
+
+    void Park(MeshBuilder b, Vector2 blockMin)
+    {
+        for (int k = 0; k < 9; k++)
+        {
+            var p = blockMin + new Vector2(15f + (k % 3) * 35f + Noise.Hash(k, 1, 31) * 8f, 15f + (k / 3) * 35f + Noise.Hash(k, 2, 31) * 8f);
+            VegetationPieces.BroadleafTree(b, new Vector3(p.X, WorldLayout.TerrainHeight(p.X, p.Y), p.Y), 0.9f + Noise.Hash(k, 3, 31) * 0.4f, k);
+        }
+    }
+
+    void WaterTower(MeshBuilder b, Vector2 at)
+    {
+        float g = WorldLayout.TerrainHeight(at.X, at.Y);
+        foreach (var (dx, dz) in new[] { (-4f, -4f), (4f, -4f), (-4f, 4f), (4f, 4f) })
+            b.Box(new Vector3(0.8f, 26f, 0.8f), Palette.Steel, MeshBuilder.At(new Vector3(at.X + dx, g + 12f, at.Y + dz)));
+        b.Cylinder(7f, 8f, Palette.Walls[3], 10, true, MeshBuilder.At(new Vector3(at.X, g + 28f, at.Y)));
+        b.Cone(7.4f, 3f, Palette.Roofs[2], 10, true, MeshBuilder.At(new Vector3(at.X, g + 33.5f, at.Y)));
+        AddSolid("Water tower", at, g - 1f, g + 35f, new Vector2(14f, 14f));
+    }
+
+    /// <summary>Streets on the block lines, one straight segment per terrain cell so they lie on the facets.</summary>
+    void Streets(MeshBuilder[] quarters, int blocks)
+    {
+        var c = WorldLayout.TownCentre;
+        float step = TerrainPieces.CellSize;
+        for (int k = -blocks; k <= blocks; k++)
+            for (float t = -Radius; t < Radius; t += step)
+            {
+                float line = k * Block;
+                if (MathF.Sqrt(line * line + (t + step / 2f) * (t + step / 2f)) > Radius + 20f) continue;
+                // Along z at x = c.X + line, and along x at z = c.Z + line.
+                StreetSegment(quarters[(line < 0 ? 0 : 1) + (t < 0 ? 0 : 2)], new Vector2(c.X + line, c.Z + t), new Vector2(c.X + line, c.Z + t + step));
+                StreetSegment(quarters[(t < 0 ? 0 : 1) + (line < 0 ? 0 : 2)], new Vector2(c.X + t, c.Z + line), new Vector2(c.X + t + step, c.Z + line));
+            }
+    }
+
+    static void StreetSegment(MeshBuilder b, Vector2 from, Vector2 to)
+    {
+        var a = new Vector3(from.X, WorldLayout.TerrainHeight(from.X, from.Y) + 0.35f, from.Y);
+        var z = new Vector3(to.X, WorldLayout.TerrainHeight(to.X, to.Y) + 0.35f, to.Y);
+        var along = z - a;
+        var rotation = Engine.Transform.LookRotation(Vector3.Normalize(along), Vector3.UnitY);
+        var place = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + z) / 2f);
+        b.Box(new Vector3(Street, 0.8f, along.Length() + 1f), Palette.Asphalt, place);
+        b.Box(new Vector3(0.3f, 0.82f, along.Length() * 0.4f), Palette.Marking, place);
+    }
+
+    /// <summary>Places a four-sided unit cone as a hip roof over a footprint: turned so its corners meet the walls' corners, then stretched.</summary>
+    static Matrix4x4 Hip(Vector3 at, Vector2 size) =>
+        MeshBuilder.At(Vector3.Zero, new Vector3(0, 45f, 0)) * Matrix4x4.CreateScale(size.X, 1f, size.Y) * Matrix4x4.CreateTranslation(at);
+
+    /// <summary>The bottom (sunk below the lowest corner) and the ground height at the highest corner of a footprint.</summary>
+    static (float Base, float Top) Footing(Vector2 centre, Vector2 size)
+    {
+        float lo = float.MaxValue, hi = float.MinValue;
+        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            float h = WorldLayout.TerrainHeight(centre.X + sx * size.X / 2f, centre.Y + sz * size.Y / 2f);
+            lo = MathF.Min(lo, h);
+            hi = MathF.Max(hi, h);
+        }
+        return (lo - 1.5f, hi);
+    }
+
+    void AddSolid(string kind, Vector2 centre, float bottom, float top, Vector2 size) =>
+        Buildings.Add(new SolidBox($"{kind} {Buildings.Count}", ObstacleTag, new Vector3(centre.X, (bottom + top) / 2f, centre.Y), Quaternion.Identity,
+            new Vector3(size.X, top - bottom, size.Y)));
+}

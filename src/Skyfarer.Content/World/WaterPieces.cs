@@ -1,0 +1,53 @@
+using System.Numerics;
+using Skyfarer.Content.Meshes;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Content.World;
+
+/// <summary>
+/// The sea north of the coast and the lake: gently rippled faceted surfaces at sea level, each with
+/// a solid slab tagged "failpoint" so that flying into the water ends the flight at its surface.
+/// </summary>
+public sealed class WaterPieces
+{
+    public const string SolidTag = "failpoint";
+
+    public List<StaticPiece> Surfaces { get; } = new();
+    public List<SolidBox> Solids { get; } = new();
+
+    public static WaterPieces Build()
+    {
+        var water = new WaterPieces();
+        var builder = new MeshBuilder();
+        float y = WorldLayout.SeaLevel;
+        float edge = TerrainPieces.Extent + 800f;
+
+        // The sea starts a little inside the coast so that the shore meets it everywhere.
+        var seaMin = new Vector2(-edge, WorldLayout.CoastZ - 150f);
+        var seaMax = new Vector2(edge, edge);
+        builder.Terrain((x, z) => y + Ripple(x, z), seaMin, seaMax, 52, 30, (p, _) => SeaColor(p));
+        water.Surfaces.Add(new StaticPiece("Sea", Faceting.Faceted(builder.Build("Sea")), 0f));
+        var seaCentre = new Vector3((seaMin.X + seaMax.X) / 2f, y - 5f, (seaMin.Y + seaMax.Y) / 2f);
+        water.Solids.Add(new SolidBox("Sea surface", SolidTag, seaCentre, Quaternion.Identity, new Vector3(seaMax.X - seaMin.X, 10f, seaMax.Y - seaMin.Y)));
+
+        var lake = WorldLayout.LakeCentre;
+        float half = WorldLayout.LakeRadius + 220f;
+        builder.Clear();
+        builder.Terrain((x, z) => y + 0.4f * Ripple(x, z), new Vector2(lake.X - half, lake.Z - half), new Vector2(lake.X + half, lake.Z + half), 14, 14,
+            (p, _) => Color.Lerp(Palette.Lake, Palette.SeaLight, Noise.Hash((int)p.X, (int)p.Z, 5) * 0.5f));
+        water.Surfaces.Add(new StaticPiece("Lake", Faceting.Faceted(builder.Build("Lake")), 6000f));
+        water.Solids.Add(new SolidBox("Lake surface", SolidTag, new Vector3(lake.X, y - 5f, lake.Z), Quaternion.Identity, new Vector3(half * 2f, 10f, half * 2f)));
+        return water;
+    }
+
+    static float Ripple(float x, float z) => 0.6f * MathF.Sin(x / 97f + z / 143f) + 0.4f * MathF.Sin(z / 61f - x / 211f);
+
+    static Color SeaColor(Vector3 p)
+    {
+        float v = Noise.Hash((int)MathF.Floor(p.X / 250f), (int)MathF.Floor(p.Z / 250f), 9);
+        // Deeper water further out.
+        float depth = Math.Clamp((p.Z - WorldLayout.CoastZ) / 2500f, 0f, 1f);
+        var c = Color.Lerp(Palette.SeaLight, Palette.Sea, 0.4f + 0.6f * depth);
+        return Color.Lerp(c, Palette.SeaLight, v * 0.35f);
+    }
+}

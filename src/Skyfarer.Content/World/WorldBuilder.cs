@@ -1,0 +1,97 @@
+using System.Numerics;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Content.World;
+
+/// <summary>The world's scene objects that mission set-up and levels refer to.</summary>
+public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObject Sun, SceneObject Clouds, SceneObject[] StormClouds, SceneObject[] Runways);
+
+/// <summary>
+/// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
+/// the altitude reference, at height 0) with its terrain chunks and the height-field collider,
+/// water, airports, town, vegetation, landmarks, clouds and the sun.
+/// </summary>
+public static class WorldBuilder
+{
+    public const string GroundTag = "ground";
+    /// <summary>Touching the terrain itself ends a flight; wheels roll on it (they are rays, not solids).</summary>
+    public const string TerrainSolidTag = "failpoint";
+
+    public static WorldObjects Build(SceneObject parent)
+    {
+        var geometry = WorldGeometry.Shared;
+        var world = new SceneObject("World", parent);
+        var land = new Material("Land", Color.White);
+        var water = new Material("Water", Color.White);
+
+        var ground = new SceneObject("Ground", world) { Tag = GroundTag };
+        foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
+        var terrainCollider = new SceneObject("Terrain collider", ground) { Tag = TerrainSolidTag };
+        terrainCollider.Transform.LocalPosition = TerrainPieces.Origin;
+        terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
+
+        var waters = new SceneObject("Water", world);
+        foreach (var surface in geometry.Water.Surfaces) Piece(waters, surface, water);
+        foreach (var solid in geometry.Water.Solids) Solid(waters, solid);
+
+        var airports = new SceneObject("Airports", world);
+        var runways = new List<SceneObject>();
+        foreach (var airport in geometry.Airports)
+        {
+            var site = new SceneObject($"Airport {airport.Runway.Name}", airports);
+            Piece(site, new StaticPiece(airport.Grounds.Name, airport.Grounds, 6000f), land);
+            var slab = airport.RunwaySlab;
+            var runway = new SceneObject(slab.Name, site) { Tag = slab.Tag };
+            runway.Transform.LocalPosition = airport.Runway.Centre + Vector3.UnitY * Runway.SurfaceLift;
+            runway.Transform.LocalRotation = airport.Runway.Rotation;
+            runway.Add<MeshRenderer>(r => { r.Mesh = airport.RunwayMesh; r.SharedMaterial = land; r.CullDistance = 7000f; });
+            runway.Add<BoxCollider>(c => { c.Size = slab.Size; c.Center = new Vector3(0, -slab.Size.Y / 2f, 0); });
+            runways.Add(runway);
+            foreach (var solid in airport.Obstacles) Solid(site, solid);
+        }
+
+        var town = new SceneObject("Town", world);
+        foreach (var quarter in geometry.Town.Quarters) Piece(town, quarter, land);
+        foreach (var building in geometry.Town.Buildings) Solid(town, building);
+
+        var vegetation = new SceneObject("Vegetation", world);
+        foreach (var group in geometry.Vegetation.Groups) Piece(vegetation, group, land);
+
+        var landmarks = new SceneObject("Landmarks", world);
+        Piece(landmarks, new StaticPiece("Landmarks", geometry.Landmarks.Mesh, 6000f), land);
+        foreach (var solid in geometry.Landmarks.Solids) Solid(landmarks, solid);
+
+        var cloudMaterial = new Material("Clouds", Color.White);
+        var clouds = Piece(world, new StaticPiece("Clouds", geometry.Clouds.Fair, 0f), cloudMaterial);
+        var storms = new SceneObject[geometry.Clouds.Storm.Length];
+        for (int k = 0; k < storms.Length; k++)
+        {
+            storms[k] = Piece(world, new StaticPiece(geometry.Clouds.Storm[k].Name, geometry.Clouds.Storm[k], 0f), cloudMaterial);
+            storms[k].Hide();
+        }
+
+        var sun = new SceneObject("Sun", world);
+        sun.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f)), Vector3.UnitY);
+        sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = Color.FromHex("#FFF1D6"); l.Intensity = 1.05f; });
+
+        return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray());
+    }
+
+    static SceneObject Piece(SceneObject parent, StaticPiece piece, Material material, string? tag = null)
+    {
+        var o = new SceneObject(piece.Name, parent);
+        if (tag is not null) o.Tag = tag;
+        o.Add<MeshRenderer>(r => { r.Mesh = piece.Mesh; r.SharedMaterial = material; r.CullDistance = piece.CullDistance; r.CastShadows = false; });
+        return o;
+    }
+
+    static void Solid(SceneObject parent, SolidBox box)
+    {
+        var o = new SceneObject(box.Name, parent) { Tag = box.Tag };
+        o.Transform.LocalPosition = box.Centre;
+        o.Transform.LocalRotation = box.Rotation;
+        o.Add<BoxCollider>(c => c.Size = box.Size);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Content.World;
+
+/// <summary>A solid box of the world: an obstacle, a runway slab or a water surface.</summary>
+public readonly record struct SolidBox(string Name, string Tag, Vector3 Centre, Quaternion Rotation, Vector3 Size);
+
+/// <summary>A static mesh placed in world space (its vertices are already in world coordinates).</summary>
+public readonly record struct StaticPiece(string Name, Mesh Mesh, float CullDistance);
+
+/// <summary>
+/// Everything of the world that is pure data: meshes already merged per area and the solid boxes.
+/// It is built once per process and shared by every mission scene, which only wraps it in scene
+/// objects; meshes are never changed after they are built.
+/// </summary>
+public sealed class WorldGeometry
+{
+    static readonly Lazy<WorldGeometry> shared = new(() => new WorldGeometry(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static WorldGeometry Shared => shared.Value;
+
+    WorldGeometry()
+    {
+        Terrain = TerrainPieces.Build();
+        Water = WaterPieces.Build();
+        foreach (var r in WorldLayout.Runways) Airports.Add(AirportPieces.Build(r));
+        Town = TownPieces.Build();
+        Vegetation = VegetationPieces.Build();
+        Landmarks = LandmarkPieces.Build();
+        Clouds = CloudPieces.Build();
+    }
+
+    public TerrainPieces Terrain { get; }
+    public WaterPieces Water { get; }
+    public List<AirportPieces> Airports { get; } = new();
+    public TownPieces Town { get; }
+    public VegetationPieces Vegetation { get; }
+    public LandmarkPieces Landmarks { get; }
+    public CloudPieces Clouds { get; }
+}

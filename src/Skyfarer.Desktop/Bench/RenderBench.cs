@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Skyfarer.Content;
+using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Rendering;
+using Skyfarer.Desktop.Window;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Rendering;
+using EngineColor = Skyfarer.Engine.Rendering.Color;
+using Mesh = Skyfarer.Engine.Rendering.Mesh;
+
+namespace Skyfarer.Desktop.Bench;
+
+/// <summary>
+/// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
+/// frame cap: "sandbox" draws the sandbox scene, "meshes500" a field of 500 separate meshes through
+/// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
+/// yardstick. Prints one JSON line with frames per second and frame-time percentiles.
+/// </summary>
+public static class RenderBench
+{
+    const int WarmUpFrames = 120;
+
+    public static int Run(string scene, LaunchOptions options)
+    {
+        int frames = (int)Math.Round((options.Seconds ?? 10) * 60);
+        GameWindow.Open(ConfigFlags.ResizableWindow);
+        Raylib.SetTargetFPS(0);
+        var times = scene == "bare" ? MeasureBare(frames) : MeasureEngine(scene, options, frames);
+        Raylib.CloseWindow();
+
+        Array.Sort(times);
+        double mean = times.Average();
+        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(new
+        {
+            scene,
+            frames = times.Length,
+            fps = Math.Round(1000.0 / mean, 1),
+            meanMs = Math.Round(mean, 3),
+            p50Ms = Math.Round(Percentile(times, 0.50), 3),
+            p95Ms = Math.Round(Percentile(times, 0.95), 3),
+        }));
+        return 0;
+    }
+
+    static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
+
+    static double[] MeasureEngine(string scene, LaunchOptions options, int frames)
+    {
+        var runtime = GameLaunch.CreateRuntime(options);
+        var registry = new RenderRegistry();
+        runtime.AddSystem(registry);
+        if (scene == "sandbox") GameLaunch.Start(runtime, options);
+        else BuildMeshField(runtime);
+        using var renderer = new SceneRenderer();
+        return Measure(frames, () =>
+        {
+            runtime.RunFrame(1f / 60f);
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.EndDrawing();
+        });
+    }
+
+    static double[] MeasureBare(int frames)
+    {
+        var field = MeshField();
+        using var shader = new LitShader();
+        using var cache = new MeshCache();
+        var material = Raylib.LoadMaterialDefault();
+        if (shader.IsLit) material.Shader = shader.Shader;
+        var view = new Camera3D
+        {
+            Position = Handedness.ToRaylib(FieldEye), Target = Handedness.ToRaylib(FieldTarget), Up = Vector3.UnitY,
+            FovY = 60, Projection = CameraProjection.Perspective,
+        };
+        var matrices = field.Select(f => Handedness.ModelMatrix(f.World)).ToArray();
+        var gpu = field.Select(f => { cache.TryGet(f.Mesh, out var m); return m; }).ToArray();
+        return Measure(frames, () =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(200, 214, 226, 255));
+            Rlgl.SetClipPlanes(0.3, 2000);
+            Raylib.BeginMode3D(view);
+            shader.SetScene(view.Position, Vector3.Normalize(new Vector3(0.3f, -1, 0.4f)), Vector3.One, new Vector3(0.4f), new Vector3(0.78f, 0.84f, 0.88f), 0.002f);
+            shader.SetSurface(Vector3.Zero, false, Vector2.Zero, Vector2.One);
+            for (int i = 0; i < gpu.Length; i++) Raylib.DrawMesh(gpu[i], material, matrices[i]);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        });
+    }
+
+    static double[] Measure(int frames, Action frame)
+    {
+        for (int i = 0; i < WarmUpFrames; i++) frame();
+        var times = new double[frames];
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            clock.Restart();
+            frame();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        return times;
+    }
+
+    static readonly Vector3 FieldEye = new(0, 40, -90), FieldTarget = new(0, 0, 60);
+
+    /// <summary>500 separate low-poly meshes (boxes, cylinders, cones) on a 25 × 20 grid, all in view.</summary>
+    static List<(Mesh Mesh, Matrix4x4 World)> MeshField()
+    {
+        var field = new List<(Mesh, Matrix4x4)>();
+        for (int i = 0; i < 500; i++)
+        {
+            int x = i % 25, z = i / 25;
+            var colour = new EngineColor(0.3f + 0.7f * x / 25f, 0.5f, 0.3f + 0.7f * z / 20f);
+            var b = new MeshBuilder();
+            switch (i % 3)
+            {
+                case 0: b.Box(new Vector3(3, 3 + i % 5, 3), colour); break;
+                case 1: b.Cylinder(1.5f, 4, colour, 12); break;
+                default: b.Cone(1.8f, 5, colour, 12); break;
+            }
+            field.Add((b.Build("field" + i), Matrix4x4.CreateTranslation((x - 12) * 7f, 2, z * 7f)));
+        }
+        return field;
+    }
+
+    static void BuildMeshField(Runtime runtime)
+    {
+        var look = runtime.RenderSettings;
+        look.FogEnabled = true;
+        look.FogColor = new EngineColor(0.78f, 0.84f, 0.88f);
+        look.FogDensity = 0.002f;
+        look.Sky = new SkyMaterial("BenchSky", EngineColor.FromHex("#3E7CC8"), EngineColor.FromHex("#CFE3F2"), EngineColor.FromHex("#8FA3A8"));
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Skyfarer.Engine.Transform.LookRotation(new Vector3(0.3f, -1, -0.4f), Vector3.UnitY);
+        sun.Add<Light>();
+        runtime.Add(sun);
+        var cam = new SceneObject("Camera");
+        cam.Transform.Position = FieldEye;
+        cam.Transform.LookAt(FieldTarget);
+        cam.Add<Skyfarer.Engine.Rendering.Camera>(c => c.FarClip = 2000);
+        runtime.Add(cam);
+        var shared = new Skyfarer.Engine.Rendering.Material("Field", EngineColor.White);
+        foreach (var (mesh, world) in MeshField())
+        {
+            var o = new SceneObject(mesh.Name);
+            o.Transform.Position = world.Translation;
+            o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = shared; });
+            runtime.Add(o);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Input;
+
+namespace Skyfarer.Desktop.Input;
+
+/// <summary>
+/// Turns one frame of device readings into engine input, following the control table. Kept apart
+/// from raylib so it can be tested: <see cref="DesktopInput"/> reads the devices and calls
+/// <see cref="Apply"/>. Registry axes are written while a row is active and set back to 0 once
+/// when it lets go, so keys never fight the tilt input or the HUD's slider over an axis at rest.
+/// </summary>
+public sealed class InputFrame
+{
+    /// <summary>Degrees the emulated device tilts at full input.</summary>
+    public float MaxTiltDegrees { get; set; } = 30f;
+    /// <summary>Degrees per second the emulated device turns towards the input.</summary>
+    public float TiltRate { get; set; } = 90f;
+
+    readonly Dictionary<string, float> axisSums = new();
+    readonly HashSet<string> buttonsHeld = new();
+    readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
+    readonly HashSet<string> registryButtonsWereHeld = new();
+    readonly HashSet<string> shortcutsHeld = new();
+    float roll, pitch;
+
+    public float RollDegrees => roll;
+    public float PitchDegrees => pitch;
+
+    /// <summary>
+    /// Applies the table. <paramref name="strength"/> gives each row's reading this frame: 1 or 0 for
+    /// keys and buttons, the stick's deflection for pad axes (0 when no pad is there).
+    /// </summary>
+    public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
+    {
+        var kit = runtime.TouchControls;
+        var axes = runtime.Axes;
+        axisSums.Clear();
+        buttonsHeld.Clear();
+        shortcutsHeld.Clear();
+        registryAxesActive.Clear();
+        float rollIn = 0f, pitchIn = 0f;
+
+        for (int i = 0; i < map.Count; i++)
+        {
+            var row = map[i];
+            float s = strength(row);
+            bool on = MathF.Abs(s) > 0.15f; // sticks rest near, not at, zero
+            switch (row.Kind)
+            {
+                case InputTargetKind.Axis:
+                    axisSums.TryGetValue(row.Name, out var sum);
+                    axisSums[row.Name] = sum + (on ? row.Value * s : 0f);
+                    if (on) registryAxesActive.Add(row.Name);
+                    break;
+                case InputTargetKind.Button:
+                    if (on) buttonsHeld.Add(row.Name);
+                    break;
+                case InputTargetKind.KitKey:
+                    if (on) kit.FeedKey(row.Key, true);
+                    else if (!KeyHeldByOtherRow(map, row, strength)) kit.FeedKey(row.Key, false);
+                    break;
+                case InputTargetKind.Tilt:
+                    if (!on) break;
+                    if (row.Name == "roll") rollIn += row.Value * s; else pitchIn += row.Value * s;
+                    break;
+                case InputTargetKind.TouchShortcut:
+                    if (on) shortcutsHeld.Add(row.Name);
+                    break;
+            }
+        }
+
+        foreach (var (name, v) in axisSums)
+        {
+            float value = Math.Clamp(v, -1f, 1f);
+            kit.FeedAxis(name, value);
+            if (registryAxesActive.Contains(name)) axes.SetAxisValue(name, value);
+            else if (registryAxesWereActive.Contains(name)) axes.SetAxisValue(name, 0f);
+        }
+        registryAxesWereActive.Clear();
+        registryAxesWereActive.UnionWith(registryAxesActive);
+
+        for (int i = 0; i < map.Count; i++)
+        {
+            var row = map[i];
+            if (row.Kind != InputTargetKind.Button) continue;
+            bool held = buttonsHeld.Contains(row.Name);
+            kit.FeedButton(row.Name, held);
+            if (held) { axes.SetHeld(row.Name, true); registryButtonsWereHeld.Add(row.Name); }
+            else if (registryButtonsWereHeld.Remove(row.Name)) axes.SetHeld(row.Name, false);
+        }
+
+        var controls = kit.Controls;
+        for (int i = 0; i < controls.Count; i++)
+        {
+            var control = controls[i];
+            bool held = shortcutsHeld.Contains(control.Owner.Name) || (control.Owner.Parent is { } p && shortcutsHeld.Contains(p.Name));
+            control.ShortcutHeld = held;
+        }
+
+        roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
+        pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
+        runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
+    }
+
+    /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>
+    public static Vector3 TiltVector(float rollDegrees, float pitchDegrees)
+    {
+        float r = rollDegrees * MathF.PI / 180f, p = pitchDegrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(r) * MathF.Cos(p), -MathF.Cos(r) * MathF.Cos(p), MathF.Sin(p));
+    }
+
+    /// <summary>Lets go of everything (the window lost focus).</summary>
+    public void ReleaseAll(Runtime runtime)
+    {
+        runtime.TouchControls.ClearFeeds();
+        foreach (var name in registryAxesWereActive) runtime.Axes.SetAxisValue(name, 0f);
+        foreach (var name in registryButtonsWereHeld) runtime.Axes.SetHeld(name, false);
+        registryAxesWereActive.Clear();
+        registryButtonsWereHeld.Clear();
+        foreach (var c in runtime.TouchControls.Controls) c.ShortcutHeld = false;
+        roll = pitch = 0f;
+        runtime.Accelerometer.Acceleration = TiltVector(0f, 0f);
+    }
+
+    static bool KeyHeldByOtherRow(IReadOnlyList<InputRow> map, InputRow row, Func<InputRow, float> strength)
+    {
+        for (int i = 0; i < map.Count; i++)
+            if (map[i] is var other && other != row && other.Kind == InputTargetKind.KitKey && other.Key == row.Key && MathF.Abs(strength(other)) > 0.15f) return true;
+        return false;
+    }
+
+    static float Toward(float from, float to, float step) =>
+        from < to ? MathF.Min(from + step, to) : MathF.Max(from - step, to);
+}

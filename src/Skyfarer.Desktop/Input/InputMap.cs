@@ -1,0 +1,86 @@
+using Raylib_cs;
+using Skyfarer.Engine.Input;
+
+namespace Skyfarer.Desktop.Input;
+
+/// <summary>What a physical key, pad button or pad axis does.</summary>
+public enum InputTargetKind
+{
+    /// <summary>Adds <see cref="InputRow.Value"/> to a named axis of both the registry and the touch-control kit.</summary>
+    Axis,
+    /// <summary>Holds a named button in both the registry and the kit.</summary>
+    Button,
+    /// <summary>Holds a key of the kit (the helicopter's command keys).</summary>
+    KitKey,
+    /// <summary>Tilts the emulated device: <see cref="InputRow.Name"/> is "roll" (right positive) or "pitch" (nose down positive).</summary>
+    Tilt,
+    /// <summary>Holds the on-screen touch control on the object of that name (or whose parent has it).</summary>
+    TouchShortcut,
+}
+
+public enum InputDevice { Keyboard, PadButton, PadAxis }
+
+/// <summary>One line of the control table. Pad axes scale <see cref="Value"/> by the stick's deflection in its direction.</summary>
+public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind, string Name = "", float Value = 1f, KeyCode Key = KeyCode.None)
+{
+    public static InputRow Keyboard(KeyboardKey k, InputTargetKind kind, string name = "", float value = 1f, KeyCode key = KeyCode.None) =>
+        new(InputDevice.Keyboard, (int)k, kind, name, value, key);
+    public static InputRow Pad(GamepadButton b, InputTargetKind kind, string name = "", float value = 1f, KeyCode key = KeyCode.None) =>
+        new(InputDevice.PadButton, (int)b, kind, name, value, key);
+    public static InputRow Stick(GamepadAxis a, InputTargetKind kind, string name, float value) =>
+        new(InputDevice.PadAxis, (int)a, kind, name, value);
+}
+
+/// <summary>
+/// The whole default control table, as data (a settings screen can replace <see cref="DesktopInput.Map"/>).
+/// Aeroplane: arrows tilt the device and hold the on-screen arrows; W/S throttle, A/D rudder, B air
+/// brakes. Helicopter: its command keys Space, C, W, S, A, D, Q, E, M go to the kit as keys.
+/// Gamepad: left stick tilts (and steers the kit directly), triggers throttle, shoulders rudder,
+/// A air brakes, d-pad the helicopter's movement keys.
+/// </summary>
+public static class InputMap
+{
+    public static IReadOnlyList<InputRow> Default { get; } =
+    [
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, "roll", -1f),
+        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, "roll", 1f),
+        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.Tilt, "pitch", -1f),
+        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.Tilt, "pitch", 1f),
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.TouchShortcut, "left"),
+        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.TouchShortcut, "Right"),
+        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.TouchShortcut, "Up"),
+        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.TouchShortcut, "Down"),
+
+        InputRow.Keyboard(KeyboardKey.W, InputTargetKind.Axis, "Vertical", 1f),
+        InputRow.Keyboard(KeyboardKey.S, InputTargetKind.Axis, "Vertical", -1f),
+        InputRow.Keyboard(KeyboardKey.A, InputTargetKind.Axis, "Horizontal", -1f),
+        InputRow.Keyboard(KeyboardKey.D, InputTargetKind.Axis, "Horizontal", 1f),
+        InputRow.Keyboard(KeyboardKey.B, InputTargetKind.Button, "Fire1"),
+
+        InputRow.Keyboard(KeyboardKey.Space, InputTargetKind.KitKey, key: KeyCode.Space),
+        InputRow.Keyboard(KeyboardKey.C, InputTargetKind.KitKey, key: KeyCode.C),
+        InputRow.Keyboard(KeyboardKey.W, InputTargetKind.KitKey, key: KeyCode.W),
+        InputRow.Keyboard(KeyboardKey.S, InputTargetKind.KitKey, key: KeyCode.S),
+        InputRow.Keyboard(KeyboardKey.A, InputTargetKind.KitKey, key: KeyCode.A),
+        InputRow.Keyboard(KeyboardKey.D, InputTargetKind.KitKey, key: KeyCode.D),
+        InputRow.Keyboard(KeyboardKey.Q, InputTargetKind.KitKey, key: KeyCode.Q),
+        InputRow.Keyboard(KeyboardKey.E, InputTargetKind.KitKey, key: KeyCode.E),
+        InputRow.Keyboard(KeyboardKey.M, InputTargetKind.KitKey, key: KeyCode.M),
+
+        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Tilt, "roll", 1f),
+        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Tilt, "pitch", 1f),
+        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Axis, "Mouse X", 1f),
+        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Axis, "Mouse Y", 1f),
+        InputRow.Stick(GamepadAxis.RightTrigger, InputTargetKind.Axis, "Vertical", 1f),
+        InputRow.Stick(GamepadAxis.LeftTrigger, InputTargetKind.Axis, "Vertical", -1f),
+        InputRow.Pad(GamepadButton.LeftTrigger1, InputTargetKind.Axis, "Horizontal", -1f),
+        InputRow.Pad(GamepadButton.RightTrigger1, InputTargetKind.Axis, "Horizontal", 1f),
+        InputRow.Pad(GamepadButton.RightFaceDown, InputTargetKind.Button, "Fire1"),
+        InputRow.Pad(GamepadButton.RightFaceRight, InputTargetKind.KitKey, key: KeyCode.Space),
+        InputRow.Pad(GamepadButton.RightFaceLeft, InputTargetKind.KitKey, key: KeyCode.C),
+        InputRow.Pad(GamepadButton.LeftFaceUp, InputTargetKind.KitKey, key: KeyCode.W),
+        InputRow.Pad(GamepadButton.LeftFaceDown, InputTargetKind.KitKey, key: KeyCode.S),
+        InputRow.Pad(GamepadButton.LeftFaceLeft, InputTargetKind.KitKey, key: KeyCode.A),
+        InputRow.Pad(GamepadButton.LeftFaceRight, InputTargetKind.KitKey, key: KeyCode.D),
+    ];
+}

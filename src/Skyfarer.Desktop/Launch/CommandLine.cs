@@ -1,0 +1,130 @@
+using System.Globalization;
+using Skyfarer.Content;
+using Skyfarer.Content.Launch;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Desktop.Launch;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; every mistake gets a message that says what to type instead.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: skyfarer [options]
+
+          --data-dir DIR          keep the save file and logs in DIR
+          --mode MODE             start a mission directly: easy, hard, simulation or racing
+          --level N               level index of that mode (from 0; default 0)
+          --aircraft N            aircraft index (0-14; default 0)
+          --autopilot             the test pilot flies the mission
+          --headless              no window: fixed 1/60 s frames, as fast as possible; prints a JSON summary last
+          --seconds S             quit after S seconds of frames
+          --screenshot FILE       save a PNG of the window (quits after it unless --seconds says later)
+          --screenshot-at S       when to take it (default 1 second in)
+          --bench-render SCENE    measure frame times of sandbox, meshes500 or bare (window only)
+          --help                  show this text
+        """;
+
+    public static readonly string[] BenchScenes = { "sandbox", "meshes500", "bare" };
+
+    /// <summary>The options, or the message for a command line that cannot be run.</summary>
+    public readonly record struct Result(LaunchOptions? Options, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        GameMode? mode = null;
+        int? level = null, aircraft = null;
+        bool screenshotAtGiven = false;
+        var seen = new HashSet<string>();
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--") && eq > 2) (arg, inline) = (arg[..eq], arg[(eq + 1)..]);
+            if (!seen.Add(arg)) return Fail($"{arg} is given twice");
+
+            string? error = null;
+            string Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) return args[++i];
+                error = $"{arg} needs a value";
+                return "";
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--autopilot": o = o with { Autopilot = true }; break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (error is null && string.IsNullOrWhiteSpace(dir)) error = "--data-dir needs a folder";
+                    o = o with { DataDir = dir };
+                    break;
+                case "--mode":
+                    var m = Value();
+                    if (error is null)
+                    {
+                        if (MissionChoice.TryParseMode(m, out var parsed)) mode = parsed;
+                        else error = $"--mode must be easy, hard, simulation or racing, not '{m}'";
+                    }
+                    break;
+                case "--level": level = Count(arg, Value(), ref error); break;
+                case "--aircraft": aircraft = Count(arg, Value(), ref error); break;
+                case "--seconds": o = o with { Seconds = Seconds(arg, Value(), ref error) }; break;
+                case "--screenshot-at": o = o with { ScreenshotAt = Seconds(arg, Value(), ref error) }; screenshotAtGiven = true; break;
+                case "--screenshot":
+                    var file = Value();
+                    if (error is null && string.IsNullOrWhiteSpace(file)) error = "--screenshot needs a file name";
+                    o = o with { ScreenshotFile = file };
+                    break;
+                case "--bench-render":
+                    var scene = Value();
+                    if (error is null && !BenchScenes.Contains(scene)) error = $"--bench-render must be {string.Join(", ", BenchScenes)}, not '{scene}'";
+                    o = o with { BenchRender = scene };
+                    break;
+                default:
+                    return Fail($"unknown option '{args[i]}'");
+            }
+            if (error is not null) return Fail(error);
+        }
+
+        if (o.Help) return new Result(o, null);
+        if (mode is null && (level is not null || aircraft is not null)) return Fail("--level and --aircraft need --mode");
+        if (mode is { } chosen)
+        {
+            var mission = new MissionStart(chosen, level ?? 0, aircraft ?? 0);
+            if (GameLaunch.Validate(mission) is { } why) return Fail(why);
+            o = o with { Mission = mission };
+        }
+        if (o.Autopilot && o.Mission is null) return Fail("--autopilot needs a mission: add --mode");
+        if (o.Headless && o.ScreenshotFile is not null) return Fail("--screenshot needs the window: drop --headless");
+        if (o.Headless && o.BenchRender is not null) return Fail("--bench-render needs the window: drop --headless");
+        if (screenshotAtGiven && o.ScreenshotFile is null) return Fail("--screenshot-at needs --screenshot FILE");
+        if (o.ScreenshotFile is not null && o.Seconds is { } s && s < o.ScreenshotAt)
+            return Fail($"the screenshot at {o.ScreenshotAt} s comes after the run ends at {s} s");
+        return new Result(o, null);
+    }
+
+    static Result Fail(string message) => new(null, message);
+
+    static int? Count(string flag, string text, ref string? error)
+    {
+        if (error is not null) return null;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return n;
+        error = $"{flag} must be a whole number from 0, not '{text}'";
+        return null;
+    }
+
+    static double Seconds(string flag, string text, ref string? error)
+    {
+        if (error is not null) return 0;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0) return s;
+        error = $"{flag} must be a number of seconds above 0, not '{text}'";
+        return 0;
+    }
+}

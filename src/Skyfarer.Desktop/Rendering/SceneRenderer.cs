@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+using Mesh = Skyfarer.Engine.Rendering.Mesh;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Rendering;
+using EngineCamera = Skyfarer.Engine.Rendering.Camera;
+using EngineColor = Skyfarer.Engine.Rendering.Color;
+using EngineMaterial = Skyfarer.Engine.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace Skyfarer.Desktop.Rendering;
+
+/// <summary>What one frame drew, for the benchmark and the log.</summary>
+public record struct RenderStats(int Cameras, int Drawn, int Culled, int Particles, int TrailSegments);
+
+/// <summary>
+/// Draws a runtime's scene with raylib: every active camera in ascending depth, each with its
+/// field of view and clip planes, clearing to the sky (a gradient dome) or drawing over the
+/// previous camera; opaque meshes, then transparent ones far to near, then particles and trails.
+/// Meshes outside the view or beyond their draw distance are skipped. Nothing here allocates
+/// per frame once the meshes are uploaded.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly LitShader shader = new();
+    readonly MeshCache meshes = new();
+    readonly TextureLibrary textures = new();
+    readonly SkyDome sky = new();
+    readonly EffectPainter effects;
+    readonly List<EngineCamera> cameras = new();
+    readonly List<(MeshRenderer Renderer, float Distance)> transparent = new();
+    Raylib_cs.Material material;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        if (shader.IsLit) material.Shader = shader.Shader;
+        effects = new EffectPainter(textures);
+    }
+
+    public bool IsLit => shader.IsLit;
+
+    public RenderStats Draw(Runtime runtime, RenderRegistry registry, int width, int height)
+    {
+        var stats = new RenderStats();
+        var settings = runtime.RenderSettings;
+        registry.ActiveCameras(cameras);
+        if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
+        float aspect = height > 0 ? width / (float)height : 1f;
+        foreach (var cam in cameras)
+        {
+            stats.Cameras++;
+            DrawCamera(cam, settings, registry, aspect, ref stats);
+        }
+        meshes.EndFrame();
+        return stats;
+    }
+
+    void DrawCamera(EngineCamera cam, RenderSettings settings, RenderRegistry registry, float aspect, ref RenderStats stats)
+    {
+        var t = cam.Transform;
+        Vector3 eye = t.Position;
+        var rotation = t.Rotation;
+        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.01f, cam.FarClip);
+        var view = new Camera3D
+        {
+            Position = Handedness.ToRaylib(eye),
+            Target = Handedness.ToRaylib(eye + t.Forward),
+            Up = Handedness.ToRaylib(t.Up),
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        var frustum = new ViewFrustum(eye, rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
+
+        if (cam.ClearToSky) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+
+        var sun = registry.Sun();
+        var sunTravel = sun is null ? Vector3.Zero : Handedness.ToRaylib(sun.Transform.Forward);
+        var sunRgb = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        float fog = settings.FogEnabled ? settings.FogDensity : 0f;
+        shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
+
+        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, eye, far, fog);
+
+        transparent.Clear();
+        foreach (var r in registry.MeshRenderers)
+        {
+            if (!r.IsActiveAndEnabled || r.Mesh is not { } mesh || r.DrawnMaterial is not { } mat) continue;
+            var world = r.Transform.WorldMatrix;
+            var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            float maxDistance = r.CullDistance > 0f ? MathF.Min(r.CullDistance, far) : far;
+            if (!frustum.Sees(centre, mesh.BoundsRadius * MaxScale(world), maxDistance)) { stats.Culled++; continue; }
+            if (mat.Transparent) { transparent.Add((r, Vector3.DistanceSquared(centre, eye))); continue; }
+            DrawMesh(mesh, mat, world);
+            stats.Drawn++;
+        }
+
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(FarToNear.Instance);
+            Rlgl.DisableDepthMask();
+            foreach (var (r, _) in transparent)
+            {
+                DrawMesh(r.Mesh!, r.DrawnMaterial!, r.Transform.WorldMatrix);
+                stats.Drawn++;
+            }
+            Rlgl.EnableDepthMask();
+        }
+
+        effects.Draw(registry, view, eye, ref stats);
+        Raylib.EndMode3D();
+    }
+
+    void DrawSky(SkyMaterial look, Vector3 eye, float far, float fog)
+    {
+        if (!meshes.TryGet(sky.MeshFor(look), out var dome)) return;
+        shader.SetFogDensity(0f);
+        shader.SetSurface(Vector3.Zero, isUnlit: true, Vector2.Zero, Vector2.One);
+        SetMaterial(EngineColor.White, null);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(dome, material, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.8f)));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        shader.SetFogDensity(fog);
+    }
+
+    void DrawMesh(Mesh mesh, EngineMaterial mat, in Matrix4x4 world)
+    {
+        if (!meshes.TryGet(mesh, out var gpu)) return;
+        var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
+        shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
+        SetMaterial(mat.Color, mat.Texture);
+        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(world));
+    }
+
+    unsafe void SetMaterial(EngineColor color, string? texture)
+    {
+        material.Maps[0].Color = ToRaylib(color);
+        material.Maps[0].Texture = textures.Get(texture);
+    }
+
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    public static RlColor ToRaylib(EngineColor c) =>
+        new(MeshConversion.ToByte(c.R), MeshConversion.ToByte(c.G), MeshConversion.ToByte(c.B), MeshConversion.ToByte(c.A));
+
+    sealed class FarToNear : IComparer<(MeshRenderer Renderer, float Distance)>
+    {
+        public static readonly FarToNear Instance = new();
+        public int Compare((MeshRenderer Renderer, float Distance) a, (MeshRenderer Renderer, float Distance) b)
+        {
+            int order = (a.Renderer.DrawnMaterial?.SortingOrder ?? 0).CompareTo(b.Renderer.DrawnMaterial?.SortingOrder ?? 0);
+            return order != 0 ? order : b.Distance.CompareTo(a.Distance);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,80 @@
+using Raylib_cs;
+using Skyfarer.Content;
+using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Launch;
+using Skyfarer.Desktop.Rendering;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Desktop.Window;
+
+/// <summary>
+/// The game in a window: 1280×720, resizable, vsync, F11 or Alt+Enter for full screen. Each frame
+/// reads input, runs the engine once, plays sound, draws the scene and then the UI. Esc belongs to
+/// the game (pause, back), so it never closes the window; closing the window ends the run cleanly.
+/// </summary>
+public static class GameWindow
+{
+    public const int Width = 1280, Height = 720;
+    public const string Title = "Skyfarer";
+
+    public static int Run(LaunchOptions options)
+    {
+        if (Session.Create(options, out var problem) is not { } runtime)
+        {
+            Console.Error.WriteLine($"skyfarer: {problem}");
+            return 2;
+        }
+        var registry = new RenderRegistry();
+        runtime.AddSystem(registry);
+
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        var renderer = new SceneRenderer();
+        var parts = new WindowParts();
+        GameLaunch.Start(runtime, options, Session.Warn);
+
+        bool shot = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+                Raylib.ToggleBorderlessWindowed();
+
+            parts.ReadInput(runtime);
+            runtime.RunFrame(Raylib.GetFrameTime());
+            parts.PlaySound(runtime);
+
+            Raylib.BeginDrawing();
+            int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+            renderer.Draw(runtime, registry, w, h);
+            parts.PaintUi(runtime, w, h);
+            if (!shot && options.ScreenshotFile is { } file && runtime.Time.RealNow >= options.ScreenshotAt)
+            {
+                shot = true;
+                Screenshot.Save(file);
+            }
+            Raylib.EndDrawing();
+
+            if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;
+        }
+
+        Session.End(runtime);
+        parts.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>
+    public static void Open(ConfigFlags flags)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    static bool IsAltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+}

@@ -1,0 +1,33 @@
+using Skyfarer.Desktop.Input;
+using Skyfarer.Desktop.Sound;
+using Skyfarer.Desktop.Ui;
+using Skyfarer.Engine;
+
+namespace Skyfarer.Desktop.Window;
+
+/// <summary>
+/// The window's per-frame calls into the input, sound and UI painting of the desktop (folders
+/// Input/, Sound/ and Ui/). Each is one call a frame, in the order the loop makes them.
+/// Create it after the window is open.
+/// </summary>
+public sealed class WindowParts : IDisposable
+{
+    readonly DesktopInput input = new();
+    readonly SoundOutput sound = new();
+    readonly UiPainter painter = new();
+
+    /// <summary>Before the engine's frame: keyboard, mouse and gamepad into the engine's input model.</summary>
+    public void ReadInput(Runtime runtime) => input.Update(runtime);
+
+    /// <summary>After the engine's frame: the audio sources' state out to the sound device.</summary>
+    public void PlaySound(Runtime runtime) => sound.Update(runtime);
+
+    /// <summary>After the 3D scene: the canvases, scaled to the window.</summary>
+    public void PaintUi(Runtime runtime, int width, int height) => painter.Draw(runtime, width, height);
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        sound.Dispose();
+    }
+}

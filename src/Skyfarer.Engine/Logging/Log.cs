@@ -1,0 +1,129 @@
+using System.Globalization;
+using Skyfarer.Engine.Platform;
+
+namespace Skyfarer.Engine.Logging;
+
+/// <summary>
+/// The game's one logger. Lines go to stderr and, once <see cref="WriteToFile"/> has been called, to
+/// a file under the state folder. Tests capture lines with <see cref="Capture"/>; a capture is
+/// local to the calling test's flow of execution, so tests running side by side don't see each
+/// other's lines.
+/// </summary>
+public static class Log
+{
+    static readonly object gate = new();
+    static readonly AsyncLocal<LogCapture?> capture = new();
+    static TextWriter? file;
+    static volatile LogLevel minimum = LogLevel.Info;
+
+    /// <summary>Lines below this level are dropped (and not even formatted).</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => minimum;
+        set => minimum = value;
+    }
+
+    /// <summary>Where the log file is being written, or null.</summary>
+    public static string? FilePath { get; private set; }
+
+    /// <summary>When false, nothing is written to stderr (the file and captures still receive lines).</summary>
+    public static bool WriteToStandardError { get; set; } = true;
+
+    public static bool IsEnabled(LogLevel level) => level >= minimum && level != LogLevel.Off;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Debug(ref LogText<DebugLevel> message) => WriteText(LogLevel.Debug, message.Finish());
+    public static void Info(ref LogText<InfoLevel> message) => WriteText(LogLevel.Info, message.Finish());
+    public static void Warning(ref LogText<WarningLevel> message) => WriteText(LogLevel.Warning, message.Finish());
+    public static void Error(ref LogText<ErrorLevel> message) => WriteText(LogLevel.Error, message.Finish());
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (!IsEnabled(level)) return;
+        WriteText(level, message);
+    }
+
+    /// <summary>The folder for the log file: <c>$XDG_STATE_HOME/skyfarer</c>, else <c>~/.local/state/skyfarer</c>.</summary>
+    public static string DefaultDirectory()
+    {
+        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
+        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
+            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
+        return Path.Combine(state, "skyfarer");
+    }
+
+    /// <summary>
+    /// Starts appending lines to <c>skyfarer.log</c> in <paramref name="directory"/> (default:
+    /// <see cref="DefaultDirectory"/>). False, with a line on stderr, when the file cannot be opened;
+    /// the game then logs to stderr only.
+    /// </summary>
+    public static bool WriteToFile(string? directory = null)
+    {
+        directory ??= DefaultDirectory();
+        var path = Path.Combine(directory, "skyfarer.log");
+        try
+        {
+            OwnerOnly.CreateDirectory(directory);
+            var writer = new StreamWriter(new FileStream(path, OwnerOnly.WriteOptions(FileMode.Append, FileShare.Read))) { AutoFlush = true };
+            lock (gate)
+            {
+                file?.Dispose();
+                file = writer;
+                FilePath = path;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"log file {path} could not be opened ({e.Message}); logging to stderr only");
+            return false;
+        }
+    }
+
+    /// <summary>Closes the log file (at exit).</summary>
+    public static void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+            FilePath = null;
+        }
+    }
+
+    /// <summary>Collects the lines written by the calling test until the capture is disposed; they go nowhere else meanwhile.</summary>
+    public static LogCapture Capture()
+    {
+        var c = new LogCapture(capture.Value, r => capture.Value = r);
+        capture.Value = c;
+        return c;
+    }
+
+    static void WriteText(LogLevel level, string? message)
+    {
+        if (message is null) return;
+        if (capture.Value is { } c)
+        {
+            c.Add(level, message);
+            return;
+        }
+        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {Label(level)} {message}");
+        lock (gate)
+        {
+            if (WriteToStandardError) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+    }
+
+    static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "debug",
+        LogLevel.Info => "info ",
+        LogLevel.Warning => "warn ",
+        _ => "error",
+    };
+}

@@ -1,0 +1,53 @@
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Skyfarer.Engine.Physics;
+
+/// <summary>
+/// One Jitter body and what it stands for: a <see cref="RigidBody"/> with the colliders and wheels
+/// of its subtree, or a single static collider without a rigid body.
+/// </summary>
+internal sealed class BodyEntry
+{
+    public BodyEntry(JBody body, SceneObject owner, RigidBody? component)
+    {
+        Body = body;
+        Owner = owner;
+        Component = component;
+    }
+
+    public JBody Body { get; }
+    /// <summary>The object whose transform the body follows.</summary>
+    public SceneObject Owner { get; }
+    /// <summary>Null for a static collider's own body.</summary>
+    public RigidBody? Component { get; }
+    public bool IsStatic => Component is null;
+
+    public readonly List<ColliderEntry> Colliders = new();
+    public readonly List<WheelCollider> Wheels = new();
+
+    /// <summary>Set when code moved the owner's transform; the body follows before the next step or query.</summary>
+    public bool PoseDirty;
+    public Action? MovedHandler;
+}
+
+/// <summary>A collider as the world knows it: its Jitter shapes and the body carrying them.</summary>
+internal sealed class ColliderEntry
+{
+    public ColliderEntry(Collider collider, int id, BodyEntry body)
+    {
+        Collider = collider;
+        Id = id;
+        Body = body;
+        IsTrigger = collider.IsTrigger;
+    }
+
+    public Collider Collider { get; }
+    /// <summary>Unique per registration, so a re-registered collider counts as a new pair partner.</summary>
+    public int Id { get; }
+    public BodyEntry Body { get; }
+    public bool IsTrigger { get; }
+    public readonly List<RigidBodyShape> Shapes = new();
+    /// <summary>False once removed from the world; pairs with it end at the next step.</summary>
+    public bool IsLive = true;
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Skyfarer.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Jitter reports contacts per pair of shapes; a mesh collider is many shapes. Contacts are
+    // counted per pair of colliders so a body rolling across triangles sees one enter and one exit.
+    // Crossing a triangle edge can lift a body off for a step, so a pair whose contacts have all
+    // ended reports its exit only after a few steps without touching again.
+    const int ExitGraceSteps = 3;
+    readonly Dictionary<ArbiterKey, long> shapeContacts = new();
+    readonly Dictionary<long, ContactState> colliderContacts = new();
+    readonly List<(ColliderEntry Self, Collision Collision, bool Enter)> pendingContacts = new();
+    readonly List<ArbiterKey> staleKeys = new();
+    readonly List<long> endedPairs = new();
+    long stepIndex;
+
+    /// <summary>Shape contacts of a collider pair; at zero, the step they ended.</summary>
+    readonly record struct ContactState(ColliderPair Pair, int Count, long EndedAt);
+
+    void OnBeginCollide(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var key = data.Key;
+        if (shapeContacts.ContainsKey(key)) return; // raised for both bodies
+        if (!byShape.TryGetValue(key.Key1, out var a) || !byShape.TryGetValue(key.Key2, out var b)) return;
+        long pairKey = PairKey(a, b);
+        shapeContacts[key] = pairKey;
+        if (colliderContacts.TryGetValue(pairKey, out var known))
+        {
+            colliderContacts[pairKey] = known with { Count = known.Count + 1 };
+            return;
+        }
+        var pair = a.Id < b.Id ? new ColliderPair(a, b) : new ColliderPair(b, a);
+        colliderContacts[pairKey] = new ContactState(pair, 1, 0);
+
+        Vector3 relative = (Vector3)b.Body.Body.Velocity - a.Body.Body.Velocity;
+        var forA = new Collision(a.Collider, b.Collider) { RelativeVelocity = relative };
+        var forB = new Collision(b.Collider, a.Collider) { RelativeVelocity = -relative };
+        AddContactPoints(ref data, arbiter.Body1, forA.ContactPoints);
+        forB.ContactPoints.AddRange(forA.ContactPoints);
+        pendingContacts.Add((a, forA, true));
+        pendingContacts.Add((b, forB, true));
+    }
+
+    void OnEndCollide(Arbiter arbiter)
+    {
+        var key = arbiter.Handle.Data.Key;
+        if (!shapeContacts.Remove(key, out long pairKey)) return;
+        if (colliderContacts.TryGetValue(pairKey, out var known))
+            colliderContacts[pairKey] = known with { Count = known.Count - 1, EndedAt = stepIndex };
+    }
+
+    void ReportExit(long pairKey, ColliderPair pair)
+    {
+        colliderContacts.Remove(pairKey);
+        var (a, b) = (pair.A, pair.B);
+        pendingContacts.Add((a, new Collision(a.Collider, b.Collider), false));
+        pendingContacts.Add((b, new Collision(b.Collider, a.Collider), false));
+    }
+
+    static void AddContactPoints(ref ContactData data, Jitter2.Dynamics.RigidBody body1, List<Vector3> into)
+    {
+        Vector3 origin = body1.Position;
+        uint mask = data.UsageMask;
+        if ((mask & ContactData.MaskContact0) != 0) into.Add(origin + data.Contact0.RelativePosition1);
+        if ((mask & ContactData.MaskContact1) != 0) into.Add(origin + data.Contact1.RelativePosition1);
+        if ((mask & ContactData.MaskContact2) != 0) into.Add(origin + data.Contact2.RelativePosition1);
+        if ((mask & ContactData.MaskContact3) != 0) into.Add(origin + data.Contact3.RelativePosition1);
+    }
+
+    /// <summary>A collider leaving the world ends its contacts at once (Jitter does not report removals).</summary>
+    void EndContactsOf(ColliderEntry ce)
+    {
+        if (colliderContacts.Count == 0) return;
+        staleKeys.Clear();
+        foreach (var (key, pairKey) in shapeContacts)
+            if (colliderContacts.TryGetValue(pairKey, out var known) && (known.Pair.A == ce || known.Pair.B == ce))
+                staleKeys.Add(key);
+        foreach (var key in staleKeys) shapeContacts.Remove(key);
+        endedPairs.Clear();
+        foreach (var (pairKey, state) in colliderContacts)
+            if (state.Pair.A == ce || state.Pair.B == ce) endedPairs.Add(pairKey);
+        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
+    }
+
+    void DispatchContacts()
+    {
+        stepIndex++;
+        endedPairs.Clear();
+        foreach (var (pairKey, state) in colliderContacts)
+            if (state.Count <= 0 && stepIndex - state.EndedAt >= ExitGraceSteps) endedPairs.Add(pairKey);
+        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
+        if (pendingContacts.Count == 0) return;
+        for (int i = 0; i < pendingContacts.Count; i++)
+        {
+            var (self, collision, enter) = pendingContacts[i];
+            var kind = enter ? ComponentCallbacks.CollisionEnter : ComponentCallbacks.CollisionExit;
+            Deliver(self.Collider.Owner, kind, null, collision);
+            if (self.Body.Component is { } rb && rb.Owner != self.Collider.Owner) Deliver(rb.Owner, kind, null, collision);
+        }
+        pendingContacts.Clear();
+    }
+}

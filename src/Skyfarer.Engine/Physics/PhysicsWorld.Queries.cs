@@ -1,0 +1,64 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Skyfarer.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    readonly DynamicTree.RayCastFilterPre rayPre;
+    readonly DynamicTree.RayCastFilterPost rayPost;
+    // State of the ray in flight, read by the cached filter delegates (no per-call closures).
+    int rayLayerMask;
+    bool rayHitsTriggers;
+    JBody? rayIgnoredBody;
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask = ~0, bool hitTriggers = false) =>
+        Cast(origin, direction, maxDistance, out hit, layerMask, hitTriggers, null);
+
+    public bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int layerMask = ~0, bool hitTriggers = false) =>
+        Cast(from, to - from, (to - from).Length(), out hit, layerMask, hitTriggers, null);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0, bool hitTriggers = false) =>
+        Cast(origin, direction, maxDistance, out _, layerMask, hitTriggers, null);
+
+    public bool Linecast(Vector3 from, Vector3 to, int layerMask = ~0, bool hitTriggers = false) =>
+        Linecast(from, to, out _, layerMask, hitTriggers);
+
+    /// <summary>
+    /// The nearest hit along the ray. A ray that starts inside a shape does not hit that shape
+    /// (Jitter would report it at distance 0), so a ray from under the ground still finds what lies beyond.
+    /// </summary>
+    bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, JBody? ignored)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 1e-12f) || !(maxDistance > 0f) || float.IsNaN(origin.X + origin.Y + origin.Z)) return false;
+        SyncMovedPoses();
+        var dir = direction / length;
+        rayLayerMask = layerMask;
+        rayHitsTriggers = hitTriggers;
+        rayIgnoredBody = ignored;
+        bool found = world.DynamicTree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out var proxy, out var normal, out var lambda);
+        rayIgnoredBody = null;
+        if (!found || proxy is not Shape shape || !byShape.TryGetValue(shape.ShapeId, out var ce)) return false;
+        hit = new RayHit { Point = origin + dir * lambda, Normal = Vector3.Normalize(normal), Distance = lambda, Collider = ce.Collider };
+        return true;
+    }
+
+    bool RayPreFilter(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not Shape shape || !byShape.TryGetValue(shape.ShapeId, out var ce)) return false;
+        if (ce.IsTrigger && !rayHitsTriggers) return false;
+        if (rayIgnoredBody is not null && ce.Body.Body == rayIgnoredBody) return false;
+        return (rayLayerMask & (1 << ce.Collider.Owner.Layer)) != 0;
+    }
+
+    static bool RayPostFilter(DynamicTree.RayCastResult result) => result.Lambda > 0f;
+
+    /// <summary>Ground test of a wheel: solid shapes only, never its own body's.</summary>
+    internal bool CastForWheel(Vector3 origin, Vector3 direction, float length, JBody own, out RayHit hit) =>
+        Cast(origin, direction, length, out hit, ~0, false, own);
+}

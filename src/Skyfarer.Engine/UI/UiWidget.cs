@@ -1,0 +1,65 @@
+using System.Numerics;
+using Skyfarer.Engine.Rendering;
+
+namespace Skyfarer.Engine.UI;
+
+/// <summary>What a pointer did, in the canvas of the widget that receives it.</summary>
+public readonly record struct UiPointerEvent(int PointerId, Vector2 Position, Vector2 Delta, float Pressure, UiBox WidgetBox);
+
+/// <summary>
+/// Base of everything drawn or touched on a canvas. A widget's object needs a <see cref="UiRect"/>
+/// (added on first use if missing) to give it a box.
+/// </summary>
+public abstract class UiWidget : Component
+{
+    UiRect? rect;
+
+    /// <summary>Whether the widget catches the pointer (and so hides what lies beneath it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public UiRect Rect => rect is { IsDestroyed: false } ? rect : rect = Owner.Get<UiRect>() ?? Owner.Add<UiRect>();
+
+    /// <summary>True for widgets that take pointer events themselves (buttons, sliders, scroll views, touch controls).</summary>
+    public virtual bool HandlesPointer => false;
+
+    /// <summary>Whether the widget reacts now; a handler that does not still swallows the pointer.</summary>
+    public virtual bool AcceptsPointer => HandlesPointer && IsActiveAndEnabled;
+
+    /// <summary>True if pointer movement while pressed goes to this widget (sliders, sticks, scrolling).</summary>
+    public virtual bool WantsDrag => false;
+
+    public bool IsHovered { get; internal set; }
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>Colour multiplied onto the images of this object (the hover/press/disabled look).</summary>
+    public virtual Color StateTint => Color.White;
+
+    protected internal virtual void HandlePointerDown(in UiPointerEvent e) { }
+    protected internal virtual void HandlePointerDrag(in UiPointerEvent e) { }
+    protected internal virtual void HandlePointerUp(in UiPointerEvent e) { }
+    /// <summary>Down and up on the same widget, without the press having turned into a scroll.</summary>
+    protected internal virtual void HandleClick(in UiPointerEvent e) { }
+
+    protected override void OnDisable()
+    {
+        IsHovered = false;
+        if (IsPressed) Runtime.Ui.ReleaseCapture(this);
+    }
+}
+
+/// <summary>A widget the player operates, with the usual looks for hover, press and disabled.</summary>
+public abstract class Selectable : UiWidget
+{
+    public bool Interactable { get; set; } = true;
+
+    public Color NormalTint { get; set; } = Color.White;
+    public Color HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f);
+    public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
+    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.55f);
+
+    public override bool HandlesPointer => true;
+    public override bool AcceptsPointer => Interactable && IsActiveAndEnabled;
+
+    public override Color StateTint =>
+        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+}

@@ -1,0 +1,14 @@
+namespace Skyfarer.Game.Flight;
+
+/// <summary>The eight helicopter commands, in the order of <see cref="ControlPanel.keyCodes"/>.</summary>
+public enum PressedKeyCode
+{
+    SpeedUpPressed = 0,
+    SpeedDownPressed = 1,
+    ForwardPressed = 2,
+    BackPressed = 3,
+    LeftPressed = 4,
+    RightPressed = 5,
+    TurnLeftPressed = 6,
+    TurnRightPressed = 7,
+}

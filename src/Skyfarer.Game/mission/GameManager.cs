@@ -1,0 +1,251 @@
+using System.Numerics;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Progress;
+using Skyfarer.Game.Settings;
+
+namespace Skyfarer.Game.Mission;
+
+/// <summary>
+/// Present in every mission scene: the aircraft list, the level's checkpoints and the counter of
+/// those passed, respawns, the crash wreck, the finish effect and the engine-power boosts.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>Templates the scene provides.</summary>
+    public class Extras
+    {
+        /// <summary>The finish particle effect.</summary>
+        public Template? checkPointPartical;
+        /// <summary>The wreck shown after a crash.</summary>
+        public Template? crashedPlane;
+        /// <summary>The wreck of a destroyed opponent aircraft.</summary>
+        public Template? destroyedPlane;
+        /// <summary>Kept for the scene; not read.</summary>
+        public Template? planeCam;
+    }
+
+    /// <summary>Seconds after creation at which a ground-start aircraft is frozen on the runway.</summary>
+    public const float FreezeDelay = 0.25f;
+    /// <summary>A respawn before any checkpoint was recorded puts the aircraft this far above the first checkpoint.</summary>
+    public const float FirstCheckpointRespawnHeight = 100f;
+    /// <summary>The finish effect is removed after this many seconds.</summary>
+    public const float FinishEffectSeconds = 2f;
+    /// <summary>Engine power at or below which a boost still multiplies it.</summary>
+    public const float BoostablePower = 100f;
+    public const float BoosterFactor = 4f;
+    public const float SpeedRingFactor = 3f;
+    /// <summary>Engine power after a boost ends (normal) and after a ring ends while the booster is on.</summary>
+    public const float NormalPower = 25f, BoostedPower = 100f;
+
+    /// <summary>The scene's instance: taken when created if empty or left over from an earlier scene.</summary>
+    public static GameManager? ins;
+
+    public Extras extras = new();
+    /// <summary>One player aircraft per aircraft index; only the selected one is ever shown.</summary>
+    public SceneObject[] PlayerPlanes = Array.Empty<SceneObject>();
+    /// <summary>The current level's checkpoint volumes, gathered at mission start.</summary>
+    public Collider[] currentLevelCPs = Array.Empty<Collider>();
+    /// <summary>Checkpoints passed so far; also the index of the next one.</summary>
+    public int currentCP;
+    /// <summary>The failure has not been reported yet in this mission.</summary>
+    public bool isFail = true;
+    /// <summary>A checkpoint respawn is being carried out.</summary>
+    public bool resetClicked;
+    /// <summary>The booster is engaged.</summary>
+    public bool isBoostedRef;
+
+    /// <summary>The aircraft at the stored "PlayerID" (aircraft 0 if the stored value is out of range).</summary>
+    public SceneObject SelectedPlane => PlayerPlanes[StoredChoice.Aircraft(PlayerData.Store, PlayerPlanes.Length)];
+
+    protected override void OnCreate()
+    {
+        RegisterCall(nameof(PlanesKinematic), PlanesKinematic);
+        ShowSelectedPlane();
+        SceneSingleton.Claim(ref ins, this);
+        Schedule(nameof(PlanesKinematic), FreezeDelay);
+    }
+
+    protected override void OnStart()
+    {
+        // Steering stays locked until the HUD releases it.
+        TiltInput.ins.isUpDownEnable = false;
+        TiltInput.ins.isLeftRightEnable = false;
+        // Keeping the screen awake is the desktop's default; nothing to ask for here.
+        StartMission();
+    }
+
+    public void ShowSelectedPlane() => SelectedPlane.Show();
+
+    /// <summary>Places the aircraft at the level start, collects the checkpoints and fills the HUD's level title.</summary>
+    public void StartMission()
+    {
+        ResetPlanePos(false);
+        var store = PlayerData.Store;
+        foreach (var mode in GameModes.ReadingOrder)
+        {
+            if (!GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
+            currentLevelCPs = Checkpoints.Collect(manager.CurrentLevel.levelCheckPoints);
+            // Hard checkpoints appear one at a time, starting with the first.
+            if (mode == GameMode.Hard)
+            {
+                foreach (var cp in currentLevelCPs) cp.Owner.Hide();
+                if (currentLevelCPs.Length > 0) currentLevelCPs[0].Owner.Show();
+            }
+        }
+        UIHandler.ins?.UpdateStatsOnce();
+    }
+
+    /// <summary>Freezes a ground-start aircraft until the throttle releases it.</summary>
+    public void PlanesKinematic()
+    {
+        if (LevelRoles.IsAirborneStart(PlayerData.Store)) return;
+        if (SelectedPlane.Get<RigidBody>() is { } body) body.IsKinematic = true;
+    }
+
+    /// <summary>
+    /// With false, places the aircraft at the level start. With true, respawns it: above the first
+    /// checkpoint if none has been recorded since the controls were released, else at the pose the
+    /// last checkpoint recorded. A respawn keeps the aircraft's velocity; it only moves and turns it.
+    /// </summary>
+    public void ResetPlanePos(bool updatePos)
+    {
+        var ui = UIHandler.ins;
+        if (currentCP > 0 && ui is not null) ui.isFirstCP = false;
+        var store = PlayerData.Store;
+        var plane = SelectedPlane.Transform;
+        if (!updatePos)
+        {
+            foreach (var mode in GameModes.ReadingOrder)
+            {
+                if (!GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
+                var start = manager.CurrentLevel.planeStartPos.Transform;
+                plane.Position = start.Position;
+                plane.LocalRotation = start.LocalRotation;
+            }
+            return;
+        }
+
+        resetClicked = true;
+        // Out-of-range counters are ignored; so is a level without checkpoints, which has no first one to go to.
+        if (currentCP < 0 || currentCP > currentLevelCPs.Length || currentLevelCPs.Length == 0 || ui is null) return;
+        var camera = ui.AirplaneCam?.Transform;
+        if (ui.isFirstCP)
+        {
+            var above = currentLevelCPs[0].Transform.Position + new Vector3(0f, FirstCheckpointRespawnHeight, 0f);
+            if (camera is not null) camera.Position = above;
+            plane.Position = above;
+            if (ActiveLevel() is { } level) plane.LocalRotation = level.planeStartPos.Transform.LocalRotation;
+            MoveToFuelPlaneOnRefuelLevel(plane, ui);
+            ui.isFirstCP = false;
+        }
+        else if (PlayerController.ins is { } player)
+        {
+            if (camera is not null)
+            {
+                camera.Position = player.referencePosition;
+                camera.LocalRotation = plane.LocalRotation;
+            }
+            plane.Position = player.referencePosition;
+            plane.LocalRotation = player.referenceRotation;
+            MoveToFuelPlaneOnRefuelLevel(plane, ui);
+        }
+        resetClicked = false;
+    }
+
+    static void MoveToFuelPlaneOnRefuelLevel(Transform plane, UIHandler ui)
+    {
+        if (LevelRoles.IsEasyRefuelLevel(PlayerData.Store) && ui.x_fuelPlanePos is { } fuelPlane)
+            plane.Position = fuelPlane.Transform.Position;
+    }
+
+    /// <summary>The current level of the first mode whose flag is 1.</summary>
+    static LevelData? ActiveLevel() =>
+        GameModes.Active(PlayerData.Store) is { } mode && ModeManager.For(mode) is { } manager ? manager.CurrentLevel : null;
+
+    /// <summary>The crash reaction: wreck and explosion (unless the result is already decided), and the fail report once per mission.</summary>
+    public void InstantiateCrashedPlane()
+    {
+        var ui = UIHandler.ins;
+        var store = PlayerData.Store;
+        if (ui is null || !ui.levelResultUpdated)
+        {
+            if (PlayerController.ins is { } player)
+            {
+                if (extras.crashedPlane is { } wreck)
+                    Runtime.Spawn(wreck, player.Transform.Position, player.Transform.Rotation);
+                SFXHandler.ins?.PlayByName("explosion");
+                player.Owner.Hide();
+            }
+        }
+        if (ui is not null)
+        {
+            if ((GameModes.IsOn(store, GameMode.Easy) || GameModes.IsOn(store, GameMode.Simulation))
+                && ui.checkpoint_Effect?.FindInChildren<AudioSource>(includeInactive: true) is { } effect)
+                effect.Mute = true;
+            ui.arrows_option?.Hide();
+        }
+        if (!isFail) return;
+        foreach (var mode in GameModes.ReadingOrder)
+            if (GameModes.IsOn(store, mode))
+                MissionReports.LevelFailed(mode, ModeManager.For(mode)?.CurrentLevelIndex ?? GameModes.CurrentLevel(store, mode));
+        isFail = false;
+    }
+
+    /// <summary>The finish effect at the aircraft, then the opponents leave the stage.</summary>
+    public void InstentiateCheckPointParticals()
+    {
+        if (UIHandler.ins is { } ui) ui.stopTimer = true;
+        if (extras.checkPointPartical is { } effect && PlayerController.ins?.checkPointPartical_pos is { } anchor)
+        {
+            var spawned = Runtime.Spawn(effect, anchor.Position, anchor.Rotation, anchor);
+            // It stays where it appeared rather than following the aircraft.
+            Runtime.ActiveScene.Add(spawned);
+            spawned.Destroy(FinishEffectSeconds);
+        }
+        var store = PlayerData.Store;
+        foreach (var mode in GameModes.ReadingOrder)
+        {
+            if (mode == GameMode.Simulation || !GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
+            foreach (var opponent in manager.CurrentLevel.raceOpponents) opponent?.Hide();
+        }
+    }
+
+    /// <summary>Engages (true) or releases (false) the booster on the selected aircraft.</summary>
+    public void BoostAirplane(bool isBoosted)
+    {
+        var flight = SelectedPlane.Get<AeroplaneController>();
+        var ui = UIHandler.ins;
+        if (isBoosted)
+        {
+            isBoostedRef = true;
+            if (flight is null || flight.m_MaxEnginePower > BoostablePower) return;
+            flight.m_MaxEnginePower *= BoosterFactor;
+            ui?.boosterButton?.Hide();
+            ui?.SpeedTrail?.Show();
+            ui?.Reset_booster?.Show();
+        }
+        else
+        {
+            isBoostedRef = false;
+            if (flight is not null) flight.m_MaxEnginePower = NormalPower;
+            ui?.boosterButton?.Show();
+            ui?.SpeedTrail?.Hide();
+            ui?.Reset_booster?.Hide();
+        }
+    }
+
+    /// <summary>Applies (true) or ends (false) a speed-ring boost. The boosts compound; the ends write fixed powers.</summary>
+    public void SpeedRing(bool isRings)
+    {
+        if (SelectedPlane.Get<AeroplaneController>() is not { } flight) return;
+        if (isRings)
+        {
+            if (flight.m_MaxEnginePower <= BoostablePower) flight.m_MaxEnginePower *= SpeedRingFactor;
+        }
+        else flight.m_MaxEnginePower = isBoostedRef ? BoostedPower : NormalPower;
+    }
+}

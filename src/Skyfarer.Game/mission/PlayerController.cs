@@ -1,0 +1,26 @@
+using System.Numerics;
+using Skyfarer.Engine;
+
+namespace Skyfarer.Game.Mission;
+
+/// <summary>
+/// Gameplay controller of the player aircraft: decides what the aircraft's contacts mean. Holds
+/// the respawn pose recorded at the last checkpoint and the finish-effect anchor; its trigger
+/// rules are being built.
+/// </summary>
+public sealed class PlayerController : Component
+{
+    /// <summary>The running controller: taken before the first frame if empty or left over from an earlier scene.</summary>
+    public static PlayerController? ins;
+
+    /// <summary>Where the finish effect is spawned.</summary>
+    public Transform? checkPointPartical_pos;
+    /// <summary>Local rotation recorded at the last checkpoint (respawn pose).</summary>
+    public Quaternion referenceRotation = Quaternion.Identity;
+    /// <summary>World position recorded at the last checkpoint.</summary>
+    public Vector3 referencePosition;
+    /// <summary>The aircraft has crashed in this mission.</summary>
+    public bool isFailed;
+
+    protected override void OnStart() => SceneSingleton.Claim(ref ins, this);
+}

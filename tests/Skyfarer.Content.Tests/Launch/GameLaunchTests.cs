@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Skyfarer.Content;
+using Skyfarer.Content.Launch;
+using Skyfarer.Content.Sandbox;
+using Skyfarer.Engine;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Tests.Launch;
+
+public class GameLaunchTests
+{
+    [Fact]
+    public void WithoutAMissionTheSandboxOpensAndItsSummaryHasEveryFieldWithNullsForTheMission()
+    {
+        var options = new LaunchOptions { Headless = true, Seconds = 2 };
+        var runtime = GameLaunch.CreateRuntime(options);
+        GameLaunch.Start(runtime, options);
+        var host = new HeadlessHost(runtime);
+        host.RunSeconds(2);
+
+        Assert.Equal(SandboxScene.Name, runtime.ActiveScene.Name);
+        var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
+        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance" },
+            json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("running", json.GetProperty("result").GetString());
+        Assert.Equal(2.0, json.GetProperty("simSeconds").GetDouble(), 3);
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("mode").ValueKind);
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("totalScore").ValueKind);
+    }
+
+    [Fact]
+    public void AMissionStartWritesTheMenusChoiceAndLoadsTheModesScene()
+    {
+        var options = new LaunchOptions { Mission = new MissionStart(GameMode.Hard, 4, 7) };
+        var runtime = GameLaunch.CreateRuntime(options);
+        string? readLevel = null;
+        runtime.Catalogue.Register(GameModes.SceneName(GameMode.Hard), scene => readLevel = $"{scene.Runtime.Store.GetInt(GameModes.CurrentLevelKey(GameMode.Hard))}/{scene.Runtime.Store.GetInt(StoreKeys.PlayerID)}");
+        runtime.Store.SetInt(StoreKeys.TotalScore, 1200);
+
+        GameLaunch.Start(runtime, options);
+        new HeadlessHost(runtime).RunFrames(2);
+
+        Assert.Equal(GameModes.SceneName(GameMode.Hard), runtime.ActiveScene.Name);
+        Assert.Equal("4/7", readLevel); // written before the scene was built
+        Assert.Equal(1, runtime.Store.GetInt(GameModes.FlagKey(GameMode.Hard)));
+        Assert.Equal(0, runtime.Store.GetInt(GameModes.FlagKey(GameMode.Easy)));
+        var summary = GameLaunch.Summary(runtime, options, 0);
+        Assert.Equal(("hard", 4, 7, 1200), (summary.Mode, summary.Level, summary.Aircraft, summary.TotalScore));
+    }
+
+    [Fact]
+    public void AMissionWhoseSceneIsNotBuiltFallsBackToTheSandboxWithAWarning()
+    {
+        var options = new LaunchOptions { Mission = new MissionStart(GameMode.Racing, 0, 0) };
+        var runtime = GameLaunch.CreateRuntime(options);
+        if (runtime.Catalogue.Contains(GameModes.SceneName(GameMode.Racing))) return; // the mission scenes are part of the build
+        var warnings = new List<string>();
+        GameLaunch.Start(runtime, options, warnings.Add);
+        Assert.Equal(SandboxScene.Name, runtime.ActiveScene.Name);
+        Assert.Single(warnings);
+    }
+}

@@ -1,0 +1,57 @@
+using Skyfarer.Content.Scenes;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Scenes;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Tests.Scenes;
+
+/// <summary>Tests that touch the game's class-wide instances run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SceneSingletons
+{
+    public const string Name = "Scene singletons";
+}
+
+/// <summary>A headless runtime with the mission scenes registered and a mission chosen as the menu would.</summary>
+sealed class MissionRun
+{
+    public HeadlessHost Host { get; }
+    public List<(Component Component, Exception Error)> Errors { get; } = new();
+
+    static MissionRun? previous;
+
+    public MissionRun(GameMode mode, int level, int aircraft)
+    {
+        // The game's class-wide instances take a new scene's components only once the old ones are gone.
+        previous?.TearDown();
+        previous = this;
+        var catalogue = new SceneCatalogue();
+        MissionScenes.Register(catalogue);
+        Host = new HeadlessHost(new Runtime(catalogue));
+        Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
+        PlayerData.Attach(Runtime);
+        Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, mode, level, aircraft));
+    }
+
+    public Runtime Runtime => Host.Runtime;
+
+    void TearDown()
+    {
+        foreach (var root in Runtime.ActiveScene.Roots.ToArray()) root.DestroyNow();
+    }
+
+    public string ErrorReport => string.Join("\n", Errors.Select(e => $"{e.Component.GetType().Name} on {e.Component.Owner.Name}: {e.Error}"));
+
+    /// <summary>A scene built straight from its builder, not live (for looking at the content itself).</summary>
+    public static MissionScene BuildDetached(GameMode mode)
+    {
+        var catalogue = new SceneCatalogue();
+        MissionScene? built = null;
+        catalogue.Register("probe", scene => built = MissionScenes.Build(mode, scene));
+        var runtime = new Runtime(catalogue);
+        runtime.Loader.LoadInBackground("probe").AllowActivation = false;
+        runtime.RunFrame(1f / 60f);
+        return built!;
+    }
+}

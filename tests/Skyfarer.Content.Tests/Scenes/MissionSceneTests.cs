@@ -1,0 +1,100 @@
+using Skyfarer.Content.Aircraft;
+using Skyfarer.Content.Scenes;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Tests.Scenes;
+
+[Collection(SceneSingletons.Name)]
+public class MissionSceneTests
+{
+    public static TheoryData<GameMode, int, int> Missions()
+    {
+        var data = new TheoryData<GameMode, int, int>();
+        foreach (var mode in GameModes.ReadingOrder)
+            for (int aircraft = 0; aircraft < AircraftCatalog.Count; aircraft++)
+                // Spread the level indices over the mode so every index is met by some aircraft.
+                data.Add(mode, (aircraft * 7) % GameModes.LevelCount(mode), aircraft);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void Every_mission_starts_with_only_the_chosen_aircraft_at_the_level_start(GameMode mode, int level, int aircraft)
+    {
+        var run = new MissionRun(mode, level, aircraft);
+        run.Host.RunSeconds(0.5);
+
+        Assert.True(run.Errors.Count == 0, run.ErrorReport);
+        var game = GameManager.ins!;
+        Assert.Equal(GameModes.AircraftCount, game.PlayerPlanes.Length);
+        for (int i = 0; i < game.PlayerPlanes.Length; i++)
+            Assert.Equal(i == aircraft, game.PlayerPlanes[i].Active);
+        var levelData = ModeManager.For(mode)!.Levels[level];
+        Assert.True(levelData.levelItem.ActiveInHierarchy);
+        // Placed at the start and settled there on its wheels.
+        Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, 0.5f);
+        Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Easy)]
+    [InlineData(GameMode.Hard)]
+    [InlineData(GameMode.Simulation)]
+    [InlineData(GameMode.Racing)]
+    public void A_mission_scene_lights_the_day_sky_and_points_a_camera_at_the_aircraft(GameMode mode)
+    {
+        var run = new MissionRun(mode, 0, 0);
+        run.Host.RunSeconds(0.5);
+
+        var look = run.Runtime.RenderSettings;
+        Assert.NotNull(look.Sky);
+        Assert.True(look.FogEnabled);
+        var camera = run.Runtime.FindFirst<Camera>()!;
+        var plane = GameManager.ins!.SelectedPlane.Transform.Position;
+        var toPlane = System.Numerics.Vector3.Normalize(plane - camera.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(toPlane, camera.Transform.Forward) > 0.9f, "the plane is in front of the camera");
+        Assert.InRange(System.Numerics.Vector3.Distance(plane, camera.Transform.Position), 5f, 80f);
+    }
+
+    [Fact]
+    public void The_check_names_what_a_broken_scene_lacks()
+    {
+        var scene = MissionRun.BuildDetached(GameMode.Hard);
+        Assert.Empty(MissionSceneCheck.Problems(scene));
+
+        var level = scene.Manager.Levels[3];
+        var start = level.planeStartPos.Transform.Position;
+        level.planeStartPos.Transform.Position = start with { Y = -200f };
+        scene.Aircraft[4].Root.Show();
+        scene.Game.PlayerPlanes = scene.Game.PlayerPlanes[..14];
+
+        var problems = MissionSceneCheck.Problems(scene);
+        Assert.Contains(problems, p => p.StartsWith("level 3 starts below the ground"));
+        Assert.Contains(problems, p => p.Contains("aircraft 4") && p.Contains("shown before the mission chooses it"));
+        Assert.Contains(problems, p => p == "has 14 aircraft, the garage has 15");
+        var error = Assert.Throws<InvalidOperationException>(() => MissionSceneCheck.ThrowIfIncomplete("MainSceneHM", scene));
+        Assert.StartsWith("scene MainSceneHM is incomplete: ", error.Message);
+    }
+
+    [Fact]
+    public void Easy_has_four_auto_landing_points_on_runways_and_a_cloud_layer()
+    {
+        var scene = MissionRun.BuildDetached(GameMode.Easy);
+        var easy = (GameManagerCM)scene.Manager;
+        Assert.Equal(4, easy.extras.autoLandPoint.Length);
+        foreach (var point in easy.extras.autoLandPoint)
+        {
+            var p = point.Transform.Position;
+            Assert.Contains(scene.World.Runways, r =>
+            {
+                var local = r.Transform.InverseTransformPoint(p);
+                var box = r.Get<BoxCollider>()!;
+                return MathF.Abs(local.X) < box.Size.X / 2f && MathF.Abs(local.Z) < box.Size.Z / 2f && local.Y is > 0f and < 5f;
+            });
+        }
+        Assert.Same(scene.World.Clouds, easy.extras.clouds);
+    }
+}

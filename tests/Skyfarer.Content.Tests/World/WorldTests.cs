@@ -1,0 +1,99 @@
+using System.Numerics;
+using Skyfarer.Content.Tests.Scenes;
+using Skyfarer.Content.World;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Tests.World;
+
+[Collection(SceneSingletons.Name)]
+public class WorldTests
+{
+    static readonly Skyfarer.Content.Scenes.MissionScene scene = MissionRun.BuildDetached(GameMode.Simulation);
+
+    [Fact]
+    public void Every_runway_is_a_solid_slab_tagged_runway_whose_top_is_the_runway_surface()
+    {
+        Assert.Equal(WorldLayout.Runways.Length, scene.World.Runways.Length);
+        foreach (var r in WorldLayout.Runways)
+        {
+            var slab = Assert.Single(scene.World.Runways, o => o.Name == $"Runway {r.Name}");
+            Assert.Equal("runway", slab.Tag);
+            var box = slab.Get<BoxCollider>()!;
+            Assert.False(box.IsTrigger);
+            Assert.Equal(r.Width, box.Size.X, 3);
+            Assert.Equal(r.Length, box.Size.Z, 3);
+            // Both thresholds and the centre sit on the slab's top face.
+            foreach (var p in new[] { r.SurfaceAt(0f), r.SurfaceAt(0.5f), r.SurfaceAt(1f) })
+            {
+                var local = slab.Transform.InverseTransformPoint(p);
+                Assert.Equal(box.Center.Y + box.Size.Y / 2f, local.Y, 3);
+                Assert.InRange(MathF.Abs(local.Z), 0f, box.Size.Z / 2f + 0.01f);
+            }
+            Assert.True(r.SurfaceY > WorldLayout.TerrainHeight(r.Centre.X, r.Centre.Z), $"{r.Name} runway lies on the ground, not under it");
+        }
+    }
+
+    [Fact]
+    public void No_obstacle_stands_on_a_runway_or_in_its_take_off_and_landing_path()
+    {
+        var obstacles = scene.World.Root.FindAllInChildren<BoxCollider>(includeInactive: true).Where(c => c.Owner.Tag == "failpoint").ToList();
+        Assert.True(obstacles.Count > 100, "the town and airports have their buildings");
+        foreach (var r in WorldLayout.Runways)
+            foreach (var o in obstacles)
+            {
+                var local = Vector3.Transform(o.Transform.Position - r.Centre, Quaternion.Inverse(r.Rotation));
+                float reach = MathF.Max(o.Size.X, o.Size.Z) / 2f;
+                bool inPath = MathF.Abs(local.X) - reach < r.Width / 2f + 25f && MathF.Abs(local.Z) - reach < r.Length / 2f + 400f;
+                bool risesAbove = o.Transform.Position.Y + o.Size.Y / 2f > r.SurfaceY;
+                Assert.False(inPath && risesAbove, $"{o.Owner.Name} stands in the path of the {r.Name} runway");
+            }
+    }
+
+    [Fact]
+    public void The_ground_is_the_altitude_reference_and_its_collider_follows_the_terrain()
+    {
+        var ground = scene.World.Ground;
+        Assert.Equal("ground", ground.Tag);
+        Assert.Equal(0f, ground.Transform.Position.Y);
+        var field = ground.FindInChildren<HeightFieldCollider>(includeInactive: true)!;
+        Assert.False(field.IsTrigger);
+        var origin = field.Transform.Position;
+        // The collider covers the whole map and matches the height function at its grid points.
+        Assert.True(origin.X <= -WorldLayout.HalfSize && origin.Z <= -WorldLayout.HalfSize);
+        Assert.True(origin.X + (field.Heights.GetLength(0) - 1) * field.CellSize >= WorldLayout.HalfSize);
+        foreach (var (i, j) in new[] { (0, 0), (120, 120), (158, 201), (200, 104), (240, 240) })
+            Assert.Equal(WorldLayout.TerrainHeight(origin.X + i * field.CellSize, origin.Z + j * field.CellSize), field.Heights[i, j], 3);
+        // The drawn terrain is the same surface: every chunk vertex lies on the height function.
+        foreach (var chunk in ground.FindAllInChildren<MeshRenderer>(includeInactive: true).Take(20))
+            foreach (var v in chunk.Mesh!.Positions.Where((_, k) => k % 97 == 0))
+                Assert.Equal(WorldLayout.TerrainHeight(v.X, v.Z), v.Y, 2);
+    }
+
+    [Fact]
+    public void Water_surfaces_are_solid_failpoints_at_sea_level()
+    {
+        var water = scene.World.Root.Find("Water")!;
+        var slabs = water.FindAllInChildren<BoxCollider>(includeInactive: true);
+        Assert.Equal(2, slabs.Count);
+        foreach (var slab in slabs)
+        {
+            Assert.Equal("failpoint", slab.Owner.Tag);
+            Assert.Equal(WorldLayout.SeaLevel, slab.Transform.Position.Y + slab.Size.Y / 2f, 3);
+        }
+        var lake = WorldLayout.LakeCentre;
+        Assert.Contains(slabs, s => MathF.Abs(s.Transform.Position.X - lake.X) < 1f && MathF.Abs(s.Transform.Position.Z - lake.Z) < 1f);
+    }
+
+    [Fact]
+    public void The_world_is_drawn_with_a_few_hundred_meshes_at_most_and_has_a_sun()
+    {
+        var renderers = scene.World.Root.FindAllInChildren<MeshRenderer>(includeInactive: true);
+        Assert.InRange(renderers.Count, 50, 400);
+        Assert.All(renderers, r => Assert.True(r.Mesh!.Indices.Length > 0, $"{r.Owner.Name} has an empty mesh"));
+        var sun = scene.World.Sun.Get<Light>()!;
+        Assert.Equal(LightKind.Directional, sun.Kind);
+        Assert.True(scene.World.Sun.Transform.Forward.Y < -0.3f, "the sun shines down");
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using Skyfarer.Desktop.Input;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Input;
+using Skyfarer.Engine.UI;
+using UiKit = Skyfarer.Engine.UI.Ui;
+
+namespace Skyfarer.Desktop.Tests.Input;
+
+public class InputFrameTests
+{
+    readonly Runtime runtime = new();
+    readonly InputFrame frame = new() { MaxTiltDegrees = 30f, TiltRate = 90f };
+    readonly HashSet<KeyboardKey> held = new();
+
+    void Step(float dt = 0.1f) => frame.Apply(runtime, InputMap.Default, row =>
+        row.Device == InputDevice.Keyboard && held.Contains((KeyboardKey)row.Code) ? 1f : 0f, dt);
+
+    [Fact]
+    public void KeysDriveAxesInBothSourcesAndLeaveRegistryAxesAloneAtRest()
+    {
+        held.Add(KeyboardKey.W);
+        Step();
+        Assert.Equal(1f, runtime.Axes.AxisValue("Vertical"));
+        Assert.Equal(1f, runtime.TouchControls.AxisValue("Vertical"));
+        Assert.True(runtime.TouchControls.IsKeyHeld(KeyCode.W)); // the helicopter's forward key too
+
+        held.Clear();
+        Step();
+        Assert.Equal(0f, runtime.Axes.AxisValue("Vertical")); // let go: back to 0 once
+        Assert.False(runtime.TouchControls.IsKeyHeld(KeyCode.W));
+        runtime.Axes.SetAxisValue("Vertical", 0.6f);              // the HUD's slider writes it…
+        Step();
+        Assert.Equal(0.6f, runtime.Axes.AxisValue("Vertical")); // …and idle keys do not overwrite it
+
+        held.Add(KeyboardKey.B);
+        Step();
+        Assert.True(runtime.Axes.IsHeld("Fire1") && runtime.TouchControls.IsHeld("Fire1"));
+        held.Clear();
+        Step();
+        Assert.False(runtime.Axes.IsHeld("Fire1") || runtime.TouchControls.IsHeld("Fire1"));
+    }
+
+    [Fact]
+    public void ArrowsTiltTheDeviceGraduallyAndBackToFlat()
+    {
+        held.Add(KeyboardKey.Right);
+        Step();
+        Assert.Equal(9f, frame.RollDegrees, 3);
+        for (int i = 0; i < 10; i++) Step();
+        Assert.Equal(30f, frame.RollDegrees, 3);
+        var a = runtime.Accelerometer.Acceleration;
+        Assert.Equal(30f, MathF.Atan2(a.X, -a.Y) * 180f / MathF.PI, 2); // what a tilt reader measures
+        held.Clear();
+        for (int i = 0; i < 10; i++) Step();
+        Assert.Equal(System.Numerics.Vector3.UnitY * -1f, runtime.Accelerometer.Acceleration);
+    }
+
+    [Fact]
+    public void ArrowKeysHoldTheOnScreenArrowButtonsByName()
+    {
+        var canvas = UiKit.Canvas("HUD");
+        var left = UiKit.Group(canvas, "left", UiLayout.At(UiAnchor.BottomLeft, new(20, -20), new(100, 100)));
+        var button = new SceneObject("Button", left).Add<TouchButton>(b => b.Press = TouchBinding.ToAxis("Mouse X", -1f));
+        runtime.Add(canvas);
+        held.Add(KeyboardKey.Left);
+        Step();
+        Assert.True(button.ShortcutHeld);
+        Assert.Equal(-1f, runtime.TouchControls.AxisValue("Mouse X"));
+        held.Clear();
+        Step();
+        Assert.Equal(0f, runtime.TouchControls.AxisValue("Mouse X"));
+    }
+}

@@ -1,0 +1,70 @@
+using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Launch;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Desktop.Tests.Launch;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, LaunchOptions> Good => new()
+    {
+        { "", new LaunchOptions() },
+        { "--mode easy --level 3 --aircraft 7", new LaunchOptions { Mission = new(GameMode.Easy, 3, 7) } },
+        { "--mode=Racing", new LaunchOptions { Mission = new(GameMode.Racing, 0, 0) } },
+        { "--mode hard --level 24 --aircraft 14 --autopilot --headless --seconds 90.5",
+            new LaunchOptions { Mission = new(GameMode.Hard, 24, 14), Autopilot = true, Headless = true, Seconds = 90.5 } },
+        { "--data-dir /tmp/sky --screenshot shot.png --screenshot-at 2.5 --seconds 3",
+            new LaunchOptions { DataDir = "/tmp/sky", ScreenshotFile = "shot.png", ScreenshotAt = 2.5, Seconds = 3 } },
+        { "--screenshot shot.png", new LaunchOptions { ScreenshotFile = "shot.png" } },
+        { "--bench-render meshes500 --seconds 5", new LaunchOptions { BenchRender = "meshes500", Seconds = 5 } },
+    };
+
+    [Theory, MemberData(nameof(Good))]
+    public void ValidCommandLinesGiveTheirOptions(string line, LaunchOptions expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--fly", "unknown option '--fly'")]
+    [InlineData("--fly --help", "unknown option '--fly'")]
+    [InlineData("--mode", "--mode needs a value")]
+    [InlineData("--mode --headless", "--mode needs a value")]
+    [InlineData("--mode flying", "--mode must be easy, hard, simulation or racing, not 'flying'")]
+    [InlineData("--mode 1", "--mode must be easy, hard, simulation or racing, not '1'")]
+    [InlineData("--mode easy --level -1", "--level must be a whole number from 0, not '-1'")]
+    [InlineData("--mode easy --level x", "--level must be a whole number from 0, not 'x'")]
+    [InlineData("--mode easy --level 30", "level 30 does not exist in easy mode; use 0 to 29")]
+    [InlineData("--mode simulation --level 20", "level 20 does not exist in simulation mode; use 0 to 19")]
+    [InlineData("--mode easy --aircraft 15", "aircraft 15 does not exist; use 0 to 14")]
+    [InlineData("--level 2", "--level and --aircraft need --mode")]
+    [InlineData("--autopilot", "--autopilot needs a mission: add --mode")]
+    [InlineData("--seconds 0", "--seconds must be a number of seconds above 0, not '0'")]
+    [InlineData("--seconds NaN", "--seconds must be a number of seconds above 0, not 'NaN'")]
+    [InlineData("--seconds 1e999", "--seconds must be a number of seconds above 0, not '1e999'")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window: drop --headless")]
+    [InlineData("--screenshot-at 2", "--screenshot-at needs --screenshot FILE")]
+    [InlineData("--screenshot a.png --screenshot-at 5 --seconds 2", "the screenshot at 5 s comes after the run ends at 2 s")]
+    [InlineData("--headless --headless", "--headless is given twice")]
+    [InlineData("--bench-render town", "--bench-render must be sandbox, meshes500, bare, not 'town'")]
+    [InlineData("--data-dir=", "--data-dir needs a folder")]
+    public void BadCommandLinesSayWhatIsWrong(string line, string message)
+    {
+        var result = CommandLine.Parse(Split(line));
+        Assert.Null(result.Options);
+        Assert.Equal(message, result.Error);
+    }
+
+    [Fact]
+    public void HelpWinsOverMissingMissionChecksAndListsEveryOption()
+    {
+        var result = CommandLine.Parse(new[] { "--autopilot", "--help" });
+        Assert.True(result.Options!.Help);
+        foreach (var flag in new[] { "--data-dir", "--mode", "--level", "--aircraft", "--autopilot", "--headless", "--seconds", "--screenshot", "--screenshot-at", "--help" })
+            Assert.Contains(flag, CommandLine.Usage);
+    }
+
+    static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Skyfarer.Engine.Audio;
+
+namespace Skyfarer.Engine.Tests.Audio;
+
+public class AudioModelTests
+{
+    static AudioClip Clip(float seconds, string name = "c") => new(name, new float[(int)(seconds * 1000)], 1000);
+
+    readonly HeadlessHost host = new();
+
+    AudioSource Source(Action<AudioSource>? init = null)
+    {
+        var o = new SceneObject("speaker");
+        var s = o.Add(init);
+        host.Runtime.Add(o);
+        return s;
+    }
+
+    [Fact]
+    public void PlaybackRunsInRealTimeEndsUnlessLoopedAndPausesInPlace()
+    {
+        var once = Source(s => s.Clip = Clip(0.5f));
+        var looped = Source(s => { s.Clip = Clip(0.5f); s.Loop = true; });
+        var fast = Source(s => { s.Clip = Clip(0.5f); s.Pitch = 2f; });
+        once.Play(); looped.Play(); fast.Play();
+        host.Runtime.Time.Scale = 0.00001f; // the paused game still sounds
+        host.RunSeconds(0.3);
+        Assert.True(once.IsPlaying);
+        Assert.False(fast.IsPlaying);
+        once.Pause();
+        host.RunSeconds(1);
+        Assert.True(once.IsPlaying);
+        Assert.Equal(0.3f, once.Position, 2);
+        once.Resume();
+        host.RunSeconds(0.3);
+        Assert.False(once.IsPlaying);
+        Assert.True(looped.IsPlaying);
+        Assert.Equal(1, looped.PlayCount);
+    }
+
+    [Fact]
+    public void OneShotsOverlapAndLeaveWhenHeardOut()
+    {
+        var s = Source(x => x.Clip = Clip(1f));
+        s.PlayOneShot(Clip(0.2f, "a"));
+        s.PlayOneShot(Clip(0.4f, "b"), 0.5f);
+        Assert.Equal(2, s.OneShots.Count);
+        Assert.True(s.OneShots[1].Serial > s.OneShots[0].Serial);
+        Assert.False(s.IsPlaying); // one-shots leave the main clip alone
+        host.RunSeconds(0.3);
+        Assert.Equal("b", Assert.Single(s.OneShots).Clip.Name);
+        host.RunSeconds(0.2);
+        Assert.Empty(s.OneShots);
+
+        s.Owner.Hide();
+        s.PlayOneShot(Clip(0.2f));
+        Assert.Empty(s.OneShots);
+        Assert.DoesNotContain(s, host.Runtime.Audio.Sources);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f, 1f)]
+    [InlineData(2f, 1f, 0.5f * 100f / 99f - 1f / 99f)]
+    [InlineData(100f, 1f, 0f)]
+    [InlineData(150f, 1f, 0f)]
+    [InlineData(10f, 10f, 1f)]
+    public void DistanceAttenuationIsFullUpToMinAndSilentAtMax(float d, float min, float expected)
+    {
+        Assert.Equal(expected, AudioSystem.Attenuation(d, min, 100f), 4);
+    }
+
+    [Fact]
+    public void MixCombinesVolumeMuteListenerVolumeDistanceAndDirection()
+    {
+        var ear = new SceneObject("camera");
+        ear.Add<AudioListener>();
+        host.Runtime.Add(ear);
+        var flat = Source(s => s.Volume = 0.8f);
+        var placed = Source(s => { s.SpatialBlend = 1f; s.MinDistance = 1f; s.MaxDistance = 100f; });
+        placed.Transform.Position = new Vector3(100f, 0, 0); // at max distance, to the right
+
+        var audio = host.Runtime.Audio;
+        Assert.Equal(new AudioMix(0.8f, 0f), audio.MixOf(flat));
+        audio.ListenerVolume = 0.5f;
+        Assert.Equal(0.4f, audio.MixOf(flat).Gain, 4);
+        Assert.Equal(0.2f, audio.MixOf(flat, 0.5f).Gain, 4);
+        flat.Mute = true;
+        Assert.Equal(0f, audio.MixOf(flat).Gain);
+
+        Assert.Equal(0f, audio.MixOf(placed).Gain);
+        placed.Transform.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(new AudioMix(0.5f, 1f), audio.MixOf(placed));
+        ear.Transform.LocalEulerAngles = new Vector3(0, 180, 0); // turned round: now on the left
+        Assert.Equal(-1f, audio.MixOf(placed).Pan, 4);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(44100, 3)]
+    public void ClipsRejectBadFormats(int rate, int channels)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new AudioClip("bad", new float[6], rate, channels));
+    }
+}

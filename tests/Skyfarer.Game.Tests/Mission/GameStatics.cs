@@ -1,0 +1,40 @@
+using Skyfarer.Engine;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+using Skyfarer.Game.Services;
+using Skyfarer.Game.Settings;
+
+namespace Skyfarer.Game.Tests.Mission;
+
+/// <summary>Tests that touch the game's class-wide instances and the attached store run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameStatics
+{
+    public const string Name = "Game statics";
+
+    /// <summary>A fresh runtime with the class-wide state of earlier tests cleared, and analytics going to memory.</summary>
+    public static (HeadlessHost Host, MemoryAnalyticsSink Events) Fresh()
+    {
+        GameManager.ins = null;
+        GameManagerCM.ins = null;
+        GameManagerHM.ins = null;
+        GameManagerSM.ins = null;
+        GameManagerRM.ins = null;
+        PlayerController.ins = null;
+        UIHandler.ins = null;
+        UIHandler.setContol = 0;
+        UIHandler.skipLevel = false;
+        SFXHandler.ins = null;
+        AeroplaneController.ins = null;
+        TiltInput.ins = new TiltInput();
+        OwnAnalytics.instance = null;
+        AnalyticsManager.ForgetAll();
+        var events = new MemoryAnalyticsSink();
+        AnalyticsServices.Use(events);
+        var host = new HeadlessHost();
+        PlayerData.Attach(host.Runtime);
+        return (host, events);
+    }
+}
