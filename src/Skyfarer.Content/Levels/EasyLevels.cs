@@ -170,11 +170,11 @@ static class EasyLevels
     static LevelRecord Flags(LevelRecord level) => level.Index switch
     {
         2 or 8 => level with { isRacingLevel = true },
-        3 => level.Requires(LevelRoles.Airliner) with { controlsDelayRequired = true, controlsDelayAmount = 6f },
-        4 => level.Requires(LevelRoles.Fighter) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
-        7 or 28 => level.Requires(LevelRoles.Helicopter),
-        18 => level.Requires(LevelRoles.Fighter),
-        27 or 29 => level.Requires(LevelRoles.WaterBomber),
+        3 => level.Requires(LevelRoleTable.Airliner) with { controlsDelayRequired = true, controlsDelayAmount = 6f },
+        4 => level.Requires(LevelRoleTable.Fighter) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
+        7 or 28 => level.Requires(LevelRoleTable.Helicopter),
+        18 => level.Requires(LevelRoleTable.Fighter),
+        27 or 29 => level.Requires(LevelRoleTable.WaterBomber),
         19 or 21 or 25 => level with { respawnRequired = true },
         _ => level,
     };

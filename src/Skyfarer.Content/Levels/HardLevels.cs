@@ -96,8 +96,8 @@ static class HardLevels
     {
         2 or 8 => level with { isRacingLevel = true, isLand_Heli = true },
         4 or 14 or 16 or 21 or 5 or 17 or 18 => level with { isLand_Heli = true },
-        7 or 13 => level.Requires(LevelRoles.WaterBomber) with { isLand_Heli = true },
-        12 => level.Requires(LevelRoles.Helicopter) with { isLand_Heli = true },
+        7 or 13 => level.Requires(LevelRoleTable.WaterBomber) with { isLand_Heli = true },
+        12 => level.Requires(LevelRoleTable.Helicopter) with { isLand_Heli = true },
         3 or 19 or 15 or 24 => level with { respawnRequired = true },
         _ => level,
     };

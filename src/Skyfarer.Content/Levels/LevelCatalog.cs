@@ -1,3 +1,4 @@
+using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Levels;
 
 /// <summary>
@@ -9,26 +10,26 @@ public static class LevelCatalog
 {
     static readonly Lazy<IReadOnlyList<LevelRecord>[]> lists = new(Load);
 
-    public static IReadOnlyList<LevelRecord> Easy => lists.Value[(int)LevelMode.Easy];
-    public static IReadOnlyList<LevelRecord> Hard => lists.Value[(int)LevelMode.Hard];
-    public static IReadOnlyList<LevelRecord> Simulation => lists.Value[(int)LevelMode.Simulation];
-    public static IReadOnlyList<LevelRecord> Racing => lists.Value[(int)LevelMode.Racing];
+    public static IReadOnlyList<LevelRecord> Easy => lists.Value[(int)GameMode.Easy];
+    public static IReadOnlyList<LevelRecord> Hard => lists.Value[(int)GameMode.Hard];
+    public static IReadOnlyList<LevelRecord> Simulation => lists.Value[(int)GameMode.Simulation];
+    public static IReadOnlyList<LevelRecord> Racing => lists.Value[(int)GameMode.Racing];
 
-    public static IReadOnlyList<LevelRecord> For(LevelMode mode) => lists.Value[(int)mode];
+    public static IReadOnlyList<LevelRecord> For(GameMode mode) => lists.Value[(int)mode];
 
     /// <summary>The mode's records without validation (for tools and tests that report the problems themselves).</summary>
-    internal static LevelRecord[] Unchecked(LevelMode mode) => mode switch
+    internal static LevelRecord[] Unchecked(GameMode mode) => mode switch
     {
-        LevelMode.Easy => EasyLevels.Build(),
-        LevelMode.Hard => HardLevels.Build(),
-        LevelMode.Simulation => SimulationLevels.Build(),
-        LevelMode.Racing => RacingLevels.Build(),
+        GameMode.Easy => EasyLevels.Build(),
+        GameMode.Hard => HardLevels.Build(),
+        GameMode.Simulation => SimulationLevels.Build(),
+        GameMode.Racing => RacingLevels.Build(),
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "not a play mode"),
     };
 
     static IReadOnlyList<LevelRecord>[] Load()
     {
-        var modes = Enum.GetValues<LevelMode>();
+        var modes = Enum.GetValues<GameMode>();
         var loaded = new IReadOnlyList<LevelRecord>[modes.Length];
         var problems = new List<string>();
         foreach (var mode in modes)

@@ -1,3 +1,4 @@
+using Skyfarer.Game.Progress;
 using System.Numerics;
 using Skyfarer.Content.World;
 
@@ -25,26 +26,25 @@ public static class LevelValidator
     public const float LegClearance = 30f;
     public const float MapLimit = WorldLayout.HalfSize - 100f;
 
-    public static readonly int[] LevelCounts = { 30, 25, 20, 20 };
 
     /// <summary>Every problem of a mode's list, each as "Mode level N: problem".</summary>
-    public static List<string> Check(LevelMode mode, IReadOnlyList<LevelRecord> levels)
+    public static List<string> Check(GameMode mode, IReadOnlyList<LevelRecord> levels)
     {
         var problems = new List<string>();
-        int expected = LevelCounts[(int)mode];
+        int expected = GameModes.LevelCount(mode);
         if (levels.Count != expected) problems.Add($"{mode}: {levels.Count} levels, expected {expected}");
         for (int i = 0; i < levels.Count; i++)
         {
             var report = new Report(mode, i, problems);
             if (levels[i].Index != i) report.Add($"record carries index {levels[i].Index}");
-            CheckLevel(mode, levels[i], LevelRoles.For(mode, i), report);
+            CheckLevel(mode, levels[i], LevelRoleTable.For(mode, i), report);
             if (i > 0 && levels[i].Coins < levels[i - 1].Coins) report.Add($"pays {levels[i].Coins} coins, less than the level before ({levels[i - 1].Coins})");
         }
         return problems;
     }
 
     /// <summary>Throws <see cref="LevelDataException"/> when the list has any problem.</summary>
-    public static void Require(LevelMode mode, IReadOnlyList<LevelRecord> levels)
+    public static void Require(GameMode mode, IReadOnlyList<LevelRecord> levels)
     {
         var problems = Check(mode, levels);
         if (problems.Count > 0) throw new LevelDataException(problems);
@@ -52,15 +52,15 @@ public static class LevelValidator
 
     readonly struct Report
     {
-        readonly LevelMode mode;
+        readonly GameMode mode;
         readonly int index;
         readonly List<string> into;
-        public Report(LevelMode mode, int index, List<string> into) { this.mode = mode; this.index = index; this.into = into; }
+        public Report(GameMode mode, int index, List<string> into) { this.mode = mode; this.index = index; this.into = into; }
         public void Add(string problem) => into.Add($"{mode} level {index}: {problem}");
         public void Require(bool ok, string problem) { if (!ok) Add(problem); }
     }
 
-    static void CheckLevel(LevelMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckLevel(GameMode mode, LevelRecord level, LevelRole role, Report report)
     {
         var c = level.Course;
         report.Require(!string.IsNullOrWhiteSpace(level.Name), "has no name");
@@ -156,25 +156,25 @@ public static class LevelValidator
         }
     }
 
-    static void CheckAircraft(LevelMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckAircraft(GameMode mode, LevelRecord level, LevelRole role, Report report)
     {
         if (role.Aircraft is int needed)
             report.Require(level.isPlaneDependent && level.specificPlaneID == needed, $"must require aircraft {needed}");
         else
             report.Require(!level.isPlaneDependent, $"requires aircraft {level.specificPlaneID} though its role needs none");
         bool race = role.Has(LevelNeeds.Race);
-        if (mode is LevelMode.Easy or LevelMode.Hard) report.Require(level.isRacingLevel == race, race ? "is a race but not marked as one" : "is marked as a race");
+        if (mode is GameMode.Easy or GameMode.Hard) report.Require(level.isRacingLevel == race, race ? "is a race but not marked as one" : "is marked as a race");
         else report.Require(!level.isRacingLevel, "carries the race flag, which only Easy and Hard records have");
         if (!level.isPlaneDependent)
         {
-            report.Require(level.SuggestedAircraft != LevelRoles.Helicopter, "suggests the helicopter, which may only fly levels that require it");
-            if (race) report.Require(!LevelRoles.BarredFromRaces.Contains(level.SuggestedAircraft), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
+            report.Require(level.SuggestedAircraft != LevelRoleTable.Helicopter, "suggests the helicopter, which may only fly levels that require it");
+            if (race) report.Require(!LevelRoleTable.BarredFromRaces.Contains(level.SuggestedAircraft), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
         }
         report.Require(level.controlsDelayRequired == role.Has(LevelNeeds.DelayedControls), level.controlsDelayRequired ? "delays the controls without a reason" : "must delay the controls");
         if (level.controlsDelayRequired) report.Require(level.controlsDelayAmount > 0f, "delays the controls by no time");
     }
 
-    static void CheckRole(LevelMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckRole(GameMode mode, LevelRecord level, LevelRole role, Report report)
     {
         var c = level.Course;
         void Needs(LevelNeeds need, bool ok, string what) { if (role.Has(need)) report.Require(ok, $"needs {what}"); }
@@ -184,7 +184,7 @@ public static class LevelValidator
         if (role.AutoLandPoint is int point)
             report.Require(c.LandingRunway is { } lr && lr.Name == AutoLandTargets.Approaches[point].Runway.Name, $"to land on the runway of auto-landing point {point}");
         Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(LevelTags.Win), "opponents and a race finish (\"win\")");
-        if (mode == LevelMode.Racing)
+        if (mode == GameMode.Racing)
         {
             report.Require(c.Opponents.Count is >= 2 and <= 5, $"races {c.Opponents.Count} opponents, not 2–5");
             report.Require(level.RaceTime > 0f, "has no race time");
@@ -214,19 +214,19 @@ public static class LevelValidator
         Needs(LevelNeeds.Storm, c.Has(LevelTags.Shake) && c.Has(LevelTags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
         Needs(LevelNeeds.Canyon, (c.Has(LevelTags.WrongWayLeft) || c.Has(LevelTags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
         Needs(LevelNeeds.Portal, c.Portal is not null, "a portal pair");
-        report.Require(c.Portal is null || mode is LevelMode.Easy or LevelMode.Racing, "has a portal, which only Easy and Racing levels use");
+        report.Require(c.Portal is null || mode is GameMode.Easy or GameMode.Racing, "has a portal, which only Easy and Racing levels use");
         Needs(LevelNeeds.LowAltitude, c.Has(LevelTags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
         Needs(LevelNeeds.WheelTriggers, c.Has(LevelTags.WheelsUp) && c.Has(LevelTags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
         Needs(LevelNeeds.Tutorial, c.Has(LevelTags.TiltUp) || c.Has(LevelTags.DownButton) || c.Has(LevelTags.TiltX), "a tutorial prompt");
         Needs(LevelNeeds.SpeedRings, c.Has(LevelTags.SpeedRings), "speed rings");
         Needs(LevelNeeds.Dinero, c.Has(LevelTags.Dinero), "Dinero pick-ups");
-        report.Require(mode == LevelMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
+        report.Require(mode == GameMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
 
-        if (mode == LevelMode.Hard) report.Require(level.isLand_Heli == role.EndsByTask, role.EndsByTask ? "must not end at its last checkpoint (isLand_Heli)" : "must end at its last checkpoint");
+        if (mode == GameMode.Hard) report.Require(level.isLand_Heli == role.EndsByTask, role.EndsByTask ? "must not end at its last checkpoint (isLand_Heli)" : "must end at its last checkpoint");
         else report.Require(!level.isLand_Heli, "sets isLand_Heli outside Hard mode");
 
         // A level that neither lands, nor ends by a task, nor (in Hard) at its last checkpoint could never be won.
-        bool wins = role.EndsByTask || mode == LevelMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);
+        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);
         report.Require(wins, "has no way to be won");
 
         // A landing volume on the take-off runway would finish the level during the take-off run.

@@ -77,7 +77,7 @@ static class SimulationLevels
 
     static LevelRecord Flags(LevelRecord level) => level.Index switch
     {
-        4 => level.Requires(LevelRoles.Helicopter) with { controlsDelayRequired = true, controlsDelayAmount = 4f },
+        4 => level.Requires(LevelRoleTable.Helicopter) with { controlsDelayRequired = true, controlsDelayAmount = 4f },
         7 or 14 or 16 => level with { respawnRequired = true },
         _ => level,
     };

@@ -1,3 +1,4 @@
+using Skyfarer.Game.Progress;
 using Skyfarer.Content.Levels;
 
 namespace Skyfarer.Content.Tests.Levels;
@@ -5,20 +6,20 @@ namespace Skyfarer.Content.Tests.Levels;
 public class LevelCatalogTests
 {
     // Each mode's list is built and checked once for the whole table of cases.
-    static readonly Dictionary<LevelMode, List<string>> Problems = Enum.GetValues<LevelMode>()
+    static readonly Dictionary<GameMode, List<string>> Problems = Enum.GetValues<GameMode>()
         .ToDictionary(m => m, m => LevelValidator.Check(m, LevelCatalog.Unchecked(m)));
 
-    public static TheoryData<LevelMode, int> EveryLevel()
+    public static TheoryData<GameMode, int> EveryLevel()
     {
-        var data = new TheoryData<LevelMode, int>();
-        foreach (var mode in Enum.GetValues<LevelMode>())
-            for (int i = 0; i < LevelValidator.LevelCounts[(int)mode]; i++) data.Add(mode, i);
+        var data = new TheoryData<GameMode, int>();
+        foreach (var mode in Enum.GetValues<GameMode>())
+            for (int i = 0; i < GameModes.LevelCount(mode); i++) data.Add(mode, i);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(EveryLevel))]
-    public void EveryLevelPassesValidation(LevelMode mode, int index)
+    public void EveryLevelPassesValidation(GameMode mode, int index)
     {
         var prefix = $"{mode} level {index}:";
         var problems = Problems[mode].Where(p => p.StartsWith(prefix)).ToList();

@@ -1,3 +1,6 @@
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
 namespace Skyfarer.Content.Levels;
 
 /// <summary>What a level has to contain for the rules that recognise it by its index.</summary>
@@ -40,23 +43,27 @@ public readonly record struct LevelRole(LevelNeeds Needs, int? Aircraft = null, 
 }
 
 /// <summary>The role every level index of every mode plays, as the game's rules recognise them.</summary>
-public static class LevelRoles
+public static class LevelRoleTable
 {
-    public const int Airliner = 1, Helicopter = 5, Fighter = 7, WideBody = 9, WaterBomber = 13;
+    public const int Airliner = 1, Helicopter = GameModes.HelicopterIndex, Fighter = 7, WideBody = 9, WaterBomber = 13;
 
     /// <summary>Aircraft that may not fly a race.</summary>
     public static readonly int[] BarredFromRaces = { Airliner, Helicopter, WideBody };
 
-    public static LevelRole For(LevelMode mode, int index) => mode switch
+    public static LevelRole For(GameMode mode, int index) => mode switch
     {
-        LevelMode.Easy => Easy(index),
-        LevelMode.Hard => Hard(index),
-        LevelMode.Simulation => Simulation(index),
-        LevelMode.Racing => new LevelRole(LevelNeeds.Race | LevelNeeds.SpeedRings),
+        GameMode.Easy => Easy(index),
+        GameMode.Hard => Hard(index),
+        GameMode.Simulation => Simulation(index),
+        GameMode.Racing => new LevelRole(LevelNeeds.Race | LevelNeeds.SpeedRings),
         _ => new LevelRole(LevelNeeds.None),
     };
 
-    static LevelRole Easy(int index) => index switch
+    /// <summary>
+    /// Easy roles. The sets the mission rules test (airborne starts, fights, balloons, auto-landing
+    /// points) come from <see cref="LevelRoles"/>, so the content cannot drift from the rules.
+    /// </summary>
+    static LevelRole Easy(int index) => Shared(GameMode.Easy, index, index switch
     {
         0 => new(LevelNeeds.Tutorial | LevelNeeds.Landing),
         1 => new(LevelNeeds.AirborneStart | LevelNeeds.Tutorial | LevelNeeds.AutoLand, AutoLandPoint: 3),
@@ -85,9 +92,9 @@ public static class LevelRoles
         27 or 29 => new(LevelNeeds.WaterDrop, WaterBomber),
         28 => new(LevelNeeds.WaterDrop, Helicopter),
         _ => new(LevelNeeds.None),
-    };
+    });
 
-    static LevelRole Hard(int index) => index switch
+    static LevelRole Hard(int index) => Shared(GameMode.Hard, index, index switch
     {
         2 or 8 => new(LevelNeeds.Race),
         4 or 14 or 16 or 21 => new(LevelNeeds.Fight),
@@ -100,7 +107,22 @@ public static class LevelRoles
         3 or 19 => new(LevelNeeds.Canyon),
         10 => new(LevelNeeds.Storm),
         _ => new(LevelNeeds.None),
-    };
+    });
+
+    /// <summary>Adds the needs the mission rules fix by index; the table above must agree with them.</summary>
+    static LevelRole Shared(GameMode mode, int index, LevelRole own)
+    {
+        var needs = own.Needs;
+        if (LevelRoles.IsAirborneStart(mode, index)) needs |= LevelNeeds.AirborneStart;
+        var fights = mode == GameMode.Easy ? LevelRoles.EasyFightLevels : LevelRoles.HardFightLevels;
+        if (Array.IndexOf(fights, index) >= 0) needs |= LevelNeeds.Fight;
+        if (index == (mode == GameMode.Easy ? LevelRoles.EasyBalloonLevel : LevelRoles.HardBalloonLevel)) needs |= LevelNeeds.BalloonGoal;
+        int? autoLand = own.AutoLandPoint;
+        if (mode == GameMode.Easy)
+            foreach (var (level, point) in LevelRoles.EasyAutoLanding)
+                if (level == index) { needs |= LevelNeeds.AutoLand; autoLand = point; }
+        return own with { Needs = needs, AutoLandPoint = autoLand };
+    }
 
     static LevelRole Simulation(int index) => index switch
     {
@@ -110,5 +132,3 @@ public static class LevelRoles
     };
 }
 
-/// <summary>The four play modes, in the order the game tests their flags.</summary>
-public enum LevelMode { Easy, Hard, Simulation, Racing }
