@@ -20,8 +20,14 @@ public static class StandInAirframe
         var wing = new SceneObject("Wing", root);
         wing.Add<BoxCollider>(b => b.Size = heli ? new Vector3(2.5f, 0.6f, 2.5f) : new Vector3(10f, 0.2f, 1.6f));
 
+        if (heli)
+        {
+            // Skids are solid: the helicopter feels the ground through its collisions.
+            var skids = new SceneObject("Skids", root);
+            skids.Add<BoxCollider>(b => { b.Center = new Vector3(0f, -GearDrop - WheelRadius + 0.1f, 0f); b.Size = new Vector3(2.4f, 0.2f, 3.5f); });
+        }
         var gear = new SceneObject("Wheels", root);
-        foreach (var (name, at) in new[] { ("Nose", new Vector3(0f, -GearDrop, 2.6f)), ("Left", new Vector3(-1.4f, -GearDrop, -0.6f)), ("Right", new Vector3(1.4f, -GearDrop, -0.6f)) })
+        foreach (var (name, at) in heli ? Array.Empty<(string, Vector3)>() : new[] { ("Nose", new Vector3(0f, -GearDrop, 2.6f)), ("Left", new Vector3(-1.4f, -GearDrop, -0.6f)), ("Right", new Vector3(1.4f, -GearDrop, -0.6f)) })
         {
             var wheel = new SceneObject(name, gear);
             wheel.Transform.LocalPosition = at + new Vector3(0f, 0.3f, 0f);

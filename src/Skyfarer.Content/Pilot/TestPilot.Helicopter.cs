@@ -46,7 +46,7 @@ public sealed partial class TestPilot
                 var runway = LandingRunway!.Value;
                 float above = position.Y - runway.Threshold.Y;
                 climbWanted = above > 8f ? -3f : -0.8f;
-                if (heli.IsOnGround) Phase = PilotPhase.Rollout;
+                if (heli.IsOnGround || WheelsOnGround()) Phase = PilotPhase.Rollout;
                 break;
             }
 

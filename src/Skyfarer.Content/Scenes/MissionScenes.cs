@@ -63,6 +63,9 @@ public static class MissionScenes
         mainCamera.Add<AudioListener>();
 
         var game = scene.Add(new SceneObject("Game"));
+        // The mode manager starts first: it shows the level, so that the checkpoints are active when the mission collects them.
+        var autoLand = AutoLandPoints(environment);
+        var modeManager = AddModeManager(game, mode, levels, skies, autoLand, world.Clouds);
         var manager = game.Add<GameManager>(g =>
         {
             g.PlayerPlanes = aircraft.Select(a => a.Root).ToArray();
@@ -70,8 +73,6 @@ public static class MissionScenes
             g.extras.crashedPlane = ExtrasTemplates.CrashWreck();
             g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
         });
-        var autoLand = AutoLandPoints(environment);
-        var modeManager = AddModeManager(game, mode, levels, skies, autoLand, world.Clouds);
         game.Add<SFXHandler>(s => s.source = game.Add<AudioSource>());
 
         var hud = HudBuilder.Build(scene, h =>

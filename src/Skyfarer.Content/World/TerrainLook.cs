@@ -16,6 +16,8 @@ public static class TerrainLook
         float variation = Noise.Hash((int)MathF.Floor(p.X / 50f), (int)MathF.Floor(p.Z / 50f), 11);
         float patch = Noise.Smooth(p.X, p.Z, 260f, 3);
 
+        // Airports are mown grass whatever their height: the main one lies barely above sea level.
+        if (NearAirport(p)) return Color.Lerp(Palette.GrassLight, Palette.Grass, variation * 0.35f);
         if (p.Y < WorldLayout.SeaLevel - 1.5f) return Palette.SeaBed;
         if (p.Y < WorldLayout.SeaLevel + 2.5f) return Color.Lerp(Palette.Sand, Palette.SeaBed, variation * 0.3f);
 
@@ -33,13 +35,17 @@ public static class TerrainLook
         return Fields(p, patch, variation);
     }
 
-    static Color Fields(Vector3 p, float patch, float variation)
+    static bool NearAirport(Vector3 p)
     {
         var flat = new Vector2(p.X, p.Z);
         foreach (var r in WorldLayout.Runways)
-            if (Vector2.Distance(flat, new Vector2(r.Centre.X, r.Centre.Z)) < r.Length * 0.5f + 150f)
-                return Color.Lerp(Palette.GrassLight, Palette.Grass, variation * 0.35f);
+            if (Vector2.Distance(flat, new Vector2(r.Centre.X, r.Centre.Z)) < r.Length * 0.5f + 150f) return true;
+        return false;
+    }
 
+    static Color Fields(Vector3 p, float patch, float variation)
+    {
+        var flat = new Vector2(p.X, p.Z);
         float forest = Vector2.Distance(flat, new Vector2(WorldLayout.ForestCentre.X, WorldLayout.ForestCentre.Z));
         if (forest < WorldLayout.ForestRadius + 60f) return Color.Lerp(Palette.ForestFloor, Palette.GrassDark, variation * 0.5f);
 

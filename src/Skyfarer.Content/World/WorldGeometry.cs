@@ -16,9 +16,13 @@ public readonly record struct StaticPiece(string Name, Mesh Mesh, float CullDist
 /// </summary>
 public sealed class WorldGeometry
 {
-    static readonly Lazy<WorldGeometry> shared = new(() => new WorldGeometry(), LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Lazy<WorldGeometry> shared = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>The one instance every scene uses.</summary>
     public static WorldGeometry Shared => shared.Value;
+
+    /// <summary>A fresh build, for measuring what the first mission scene of a run pays.</summary>
+    public static WorldGeometry Create() => new();
 
     WorldGeometry()
     {

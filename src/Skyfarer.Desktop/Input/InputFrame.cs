@@ -48,10 +48,10 @@ public sealed class InputFrame
             bool on = MathF.Abs(s) > 0.15f; // sticks rest near, not at, zero
             switch (row.Kind)
             {
-                case InputTargetKind.Axis:
+                case InputTargetKind.Axis or InputTargetKind.KitAxis:
                     axisSums.TryGetValue(row.Name, out var sum);
                     axisSums[row.Name] = sum + (on ? row.Value * s : 0f);
-                    if (on) registryAxesActive.Add(row.Name);
+                    if (on && row.Kind == InputTargetKind.Axis) registryAxesActive.Add(row.Name);
                     break;
                 case InputTargetKind.Button:
                     if (on) buttonsHeld.Add(row.Name);

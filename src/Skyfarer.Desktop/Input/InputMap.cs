@@ -8,6 +8,8 @@ public enum InputTargetKind
 {
     /// <summary>Adds <see cref="InputRow.Value"/> to a named axis of both the registry and the touch-control kit.</summary>
     Axis,
+    /// <summary>Adds to a named axis of the touch-control kit only (the registry's steering axes belong to the tilt input).</summary>
+    KitAxis,
     /// <summary>Holds a named button in both the registry and the kit.</summary>
     Button,
     /// <summary>Holds a key of the kit (the helicopter's command keys).</summary>
@@ -69,8 +71,8 @@ public static class InputMap
 
         InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Tilt, "roll", 1f),
         InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Tilt, "pitch", 1f),
-        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Axis, "Mouse X", 1f),
-        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Axis, "Mouse Y", 1f),
+        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.KitAxis, "Mouse X", 1f),
+        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.KitAxis, "Mouse Y", 1f),
         InputRow.Stick(GamepadAxis.RightTrigger, InputTargetKind.Axis, "Vertical", 1f),
         InputRow.Stick(GamepadAxis.LeftTrigger, InputTargetKind.Axis, "Vertical", -1f),
         InputRow.Pad(GamepadButton.LeftTrigger1, InputTargetKind.Axis, "Horizontal", -1f),

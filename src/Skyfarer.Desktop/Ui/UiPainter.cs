@@ -54,13 +54,19 @@ public sealed class UiPainter : IDisposable
 
     static EColor Times(EColor a, EColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    /// <summary>The hover/press/disabled look of the control on the same object, if any.</summary>
+    /// <summary>The hover/press/disabled look of the control on the same object (for a label, also its parent's: a button's caption).</summary>
     static EColor TintOf(UiWidget w)
     {
-        var comps = w.Owner.Components;
+        if (SelectableOn(w.Owner) is { } own) return own.StateTint;
+        return w is Label && w.Owner.Parent is { } p && SelectableOn(p) is { } parent ? parent.StateTint : EColor.White;
+    }
+
+    static Selectable? SelectableOn(SceneObject o)
+    {
+        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s.StateTint;
-        return EColor.White;
+            if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s;
+        return null;
     }
 
     void SetClip(in UiDrawItem item)

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     {
         world.SubstepCount = 2;
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
-        world.PreSubStep += ApplyGravity;
+        world.PreSubStep += ApplySubstepMotion;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
     }
@@ -283,50 +283,65 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
 
     // ---- the step ----
 
+    /// <summary>
+    /// Turns the forces and torques added since the last step into this step's velocity changes:
+    /// instant ones (impulses, velocity changes) now, continuous ones (forces, accelerations)
+    /// spread over the substeps like gravity. Drag is applied once, at the start of the step.
+    /// Velocities are written into the body's data: Jitter's setters would count every write
+    /// as a push and keep resting bodies from ever sleeping.
+    /// </summary>
     void ApplyPendingMotion(BodyEntry entry, float dt)
     {
         var rb = entry.Component!;
         var body = entry.Body;
+        entry.LinearRate = entry.AngularRate = Vector3.Zero;
         if (rb.IsKinematic)
         {
             rb.ClearPending();
             return;
         }
 
-        Vector3 v = body.Velocity, w = body.AngularVelocity;
-        var dv = (rb.PendingForce / rb.Mass + rb.PendingAcceleration) * dt + rb.PendingVelocityChange;
-        var angularImpulse = rb.PendingTorque * dt + rb.PendingAngularImpulse;
-        var dw = rb.PendingAngularAcceleration * dt + rb.PendingAngularVelocityChange;
-        if (angularImpulse != Vector3.Zero) dw += ThroughInverseInertia(body, angularImpulse);
+        entry.LinearRate = rb.PendingForce / rb.Mass + rb.PendingAcceleration;
+        var torque = rb.PendingTorque;
+        entry.AngularRate = rb.PendingAngularAcceleration + (torque != Vector3.Zero ? ThroughInverseInertia(body, torque) : Vector3.Zero);
+        var dv = rb.PendingVelocityChange;
+        var dw = rb.PendingAngularVelocityChange;
+        if (rb.PendingAngularImpulse != Vector3.Zero) dw += ThroughInverseInertia(body, rb.PendingAngularImpulse);
         rb.ClearPending();
 
-        bool pushed = dv != Vector3.Zero || dw != Vector3.Zero;
-        if (!pushed && (!body.IsActive || (rb.Drag == 0f && rb.AngularDrag == 0f))) return; // nothing to change
-        v += dv;
-        w += dw;
+        bool pushed = dv != Vector3.Zero || dw != Vector3.Zero || entry.LinearRate != Vector3.Zero || entry.AngularRate != Vector3.Zero;
+        if (!body.IsActive)
+        {
+            if (!pushed) return; // asleep and untouched: it stays where it rests
+            body.SetActivationState(true);
+        }
+        ref var data = ref body.Data;
+        Vector3 v = data.Velocity, w = data.AngularVelocity;
         if (rb.Drag > 0f) v *= MathF.Max(0f, 1f - rb.Drag * dt);
         if (rb.AngularDrag > 0f) w *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
-        body.Velocity = Mask(v, rb.Freeze, BodyFreeze.PositionX);
-        body.AngularVelocity = Mask(w, rb.Freeze, BodyFreeze.RotationX);
-        if (pushed && !body.IsActive) body.SetActivationState(true);
+        data.Velocity = Mask(v + dv, rb.Freeze, BodyFreeze.PositionX);
+        data.AngularVelocity = Mask(w + dw, rb.Freeze, BodyFreeze.RotationX);
     }
 
     /// <summary>
-    /// Gravity goes in at the start of every substep, as part of this step. (Jitter's own gravity
-    /// arrives one step late; adding it before the step instead would keep resting bodies awake,
-    /// as the sleep check runs before the solver takes the extra speed out again.)
+    /// Gravity and the continuous forces go in at the start of every substep, as part of this
+    /// step (Jitter's own gravity and forces arrive one step late).
     /// </summary>
-    void ApplyGravity(TimeStep step)
+    void ApplySubstepMotion(TimeStep step)
     {
-        Vector3 dv = (Vector3)world.Gravity * step.SubstepDt;
+        float h = step.SubstepDt;
+        Vector3 gravity = (Vector3)world.Gravity * h;
         for (int i = 0; i < movingBodies.Count; i++)
         {
             var entry = movingBodies[i];
             var body = entry.Body;
-            if (!entry.Component!.UseGravity || !body.IsActive || body.MotionType != MotionType.Dynamic) continue;
-            // Straight into the body's data: the Velocity setter would count as a push and keep it awake.
+            var rb = entry.Component!;
+            if (!body.IsActive || body.MotionType != MotionType.Dynamic) continue;
             ref var data = ref body.Data;
-            data.Velocity = Mask((Vector3)data.Velocity + dv, entry.Component.Freeze, BodyFreeze.PositionX);
+            var dv = entry.LinearRate * h;
+            if (rb.UseGravity) dv += gravity;
+            if (dv != Vector3.Zero) data.Velocity = Mask((Vector3)data.Velocity + dv, rb.Freeze, BodyFreeze.PositionX);
+            if (entry.AngularRate != Vector3.Zero) data.AngularVelocity = Mask((Vector3)data.AngularVelocity + entry.AngularRate * h, rb.Freeze, BodyFreeze.RotationX);
         }
     }
 

@@ -7,8 +7,8 @@ namespace Skyfarer.Engine.UI;
 public readonly record struct UiPointerEvent(int PointerId, Vector2 Position, Vector2 Delta, float Pressure, UiBox WidgetBox);
 
 /// <summary>
-/// Base of everything drawn or touched on a canvas. A widget's object needs a <see cref="UiRect"/>
-/// (added on first use if missing) to give it a box.
+/// Base of everything drawn or touched on a canvas. A widget's box is its object's
+/// <see cref="UiRect"/>; an object without one covers its parent's box.
 /// </summary>
 public abstract class UiWidget : Component
 {
@@ -17,7 +17,8 @@ public abstract class UiWidget : Component
     /// <summary>Whether the widget catches the pointer (and so hides what lies beneath it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    public UiRect Rect => rect is { IsDestroyed: false } ? rect : rect = Owner.Get<UiRect>() ?? Owner.Add<UiRect>();
+    /// <summary>The object's rect, added (stretched over the parent) if it has none yet.</summary>
+    public UiRect Rect => rect is { IsDestroyed: false } ? rect : rect = Owner.Get<UiRect>() ?? Owner.Add<UiRect>(r => UiLayout.Fill().ApplyTo(r));
 
     /// <summary>True for widgets that take pointer events themselves (buttons, sliders, scroll views, touch controls).</summary>
     public virtual bool HandlesPointer => false;

@@ -81,15 +81,15 @@ public sealed class HelicopterController : Component
             {
                 case PressedKeyCode.SpeedUpPressed:
                     EngineForce += SpeedUpStep;
-                    UIHandler.ins?.Down_press();
+                    Hud?.Down_press();
                     break;
                 case PressedKeyCode.SpeedDownPressed:
-                    UIHandler.ins?.joyStick_press();
+                    Hud?.joyStick_press();
                     EngineForce -= SpeedDownStep;
                     if (EngineForce < 0f) EngineForce = 0f;
                     break;
                 case PressedKeyCode.ForwardPressed:
-                    UIHandler.ins?.joyStick_Tutorial_off();
+                    Hud?.joyStick_Tutorial_off();
                     if (!IsOnGround) forwardChange = dt;
                     break;
                 case PressedKeyCode.BackPressed:
@@ -152,6 +152,9 @@ public sealed class HelicopterController : Component
         var body = HelicopterModel.Transform;
         body.LocalEulerAngles = new Vector3(hTilt.Y, body.LocalEulerAngles.Y, -hTilt.X);
     }
+
+    /// <summary>The scene's HUD for the tutorial steps; none in a scene without one (or left over from an unloaded scene).</summary>
+    static UIHandler? Hud => UIHandler.ins is { IsActiveAndEnabled: true } hud ? hud : null;
 
     Vector3 Up => Vector3.Transform(Vector3.UnitY, HelicopterModel.Rotation);
 

@@ -37,6 +37,9 @@ public class MissionSceneTests
         // Placed at the start and settled there on its wheels.
         Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, 0.5f);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
+        // The level was shown before the mission collected its checkpoints.
+        Assert.Equal(levelData.levelCheckPoints.FindAllInChildren<Skyfarer.Engine.Physics.Collider>(includeInactive: true).Count, game.currentLevelCPs.Length);
+        Assert.NotEmpty(game.currentLevelCPs);
     }
 
     [Theory]
