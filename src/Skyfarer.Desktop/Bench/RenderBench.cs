@@ -21,13 +21,15 @@ namespace Skyfarer.Desktop.Bench;
 public static class RenderBench
 {
     const int WarmUpFrames = 120;
+    static double allocatedPerFrame;
 
     public static int Run(string scene, LaunchOptions options)
     {
         int frames = (int)Math.Round((options.Seconds ?? 10) * 60);
         GameWindow.Open(ConfigFlags.ResizableWindow);
         Raylib.SetTargetFPS(0);
-        var times = scene == "bare" ? MeasureBare(frames) : MeasureEngine(scene, options, frames);
+        RenderStats last = default;
+        var times = scene == "bare" ? MeasureBare(frames) : MeasureEngine(scene, options, frames, s => last = s);
         Raylib.CloseWindow();
 
         Array.Sort(times);
@@ -40,13 +42,16 @@ public static class RenderBench
             meanMs = Math.Round(mean, 3),
             p50Ms = Math.Round(Percentile(times, 0.50), 3),
             p95Ms = Math.Round(Percentile(times, 0.95), 3),
+            drawn = scene == "bare" ? 500 : last.Drawn,
+            culled = last.Culled,
+            allocatedBytesPerFrame = Math.Round(allocatedPerFrame, 1),
         }));
         return 0;
     }
 
     static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 
-    static double[] MeasureEngine(string scene, LaunchOptions options, int frames)
+    static double[] MeasureEngine(string scene, LaunchOptions options, int frames, Action<RenderStats> report)
     {
         var runtime = GameLaunch.CreateRuntime(options);
         var registry = new RenderRegistry();
@@ -58,7 +63,7 @@ public static class RenderBench
         {
             runtime.RunFrame(1f / 60f);
             Raylib.BeginDrawing();
-            renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            report(renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             Raylib.EndDrawing();
         });
     }
@@ -94,14 +99,21 @@ public static class RenderBench
     static double[] Measure(int frames, Action frame)
     {
         for (int i = 0; i < WarmUpFrames; i++) frame();
+        // One read-back of the screen brings Mesa's software renderer under Xvfb into a steady state:
+        // without it the bare loop alone runs about 2.5 times slower, which would flatter the engine.
+        Raylib.BeginDrawing();
+        Raylib.UnloadImage(Raylib.LoadImageFromScreen());
+        Raylib.EndDrawing();
         var times = new double[frames];
         var clock = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
             clock.Restart();
             frame();
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
+        allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, frames);
         return times;
     }
 

@@ -68,6 +68,8 @@ public sealed class LitShader : IDisposable
         """;
 
     readonly int texTransform, sunDirection, sunColor, ambient, emission, unlit, viewPos, fogColor, fogDensity;
+    // The surface last sent: most draws in a row share a material, so unchanged values are not sent again.
+    (Vector3 Emission, bool Unlit, Vector4 Texture)? surface;
 
     public LitShader()
     {
@@ -109,15 +111,12 @@ public sealed class LitShader : IDisposable
     public void SetSurface(Vector3 emissionRgb, bool isUnlit, Vector2 textureOffset, Vector2 textureScale)
     {
         if (!IsLit) return;
+        var wanted = (emissionRgb, isUnlit, new Vector4(textureOffset, textureScale.X, textureScale.Y));
+        if (surface == wanted) return;
+        surface = wanted;
         Raylib.SetShaderValue(Shader, emission, emissionRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, texTransform, new Vector4(textureOffset, textureScale.X, textureScale.Y), ShaderUniformDataType.Vec4);
-    }
-
-    /// <summary>Fog off for one draw (the sky) and back on.</summary>
-    public void SetFogDensity(float density)
-    {
-        if (IsLit) Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, texTransform, wanted.Item3, ShaderUniformDataType.Vec4);
     }
 
     public void Dispose()

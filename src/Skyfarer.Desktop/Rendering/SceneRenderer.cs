@@ -30,6 +30,8 @@ public sealed class SceneRenderer : IDisposable
     readonly List<EngineCamera> cameras = new();
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = new();
     Raylib_cs.Material material;
+    // The sky's colours are in its vertices: raylib's plain shader draws them, unlit and without fog.
+    readonly Raylib_cs.Material skyMaterial = Raylib.LoadMaterialDefault();
 
     public SceneRenderer()
     {
@@ -82,8 +84,6 @@ public sealed class SceneRenderer : IDisposable
         float fog = settings.FogEnabled ? settings.FogDensity : 0f;
         shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
 
-        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, eye, far, fog);
-
         transparent.Clear();
         foreach (var r in registry.MeshRenderers)
         {
@@ -96,6 +96,10 @@ public sealed class SceneRenderer : IDisposable
             DrawMesh(mesh, mat, world);
             stats.Drawn++;
         }
+
+        // The sky goes after the opaque meshes, behind them in depth, so only the pixels they leave
+        // open are filled: on a software renderer the sky would otherwise cost a whole screen of shading.
+        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, eye, far);
 
         if (transparent.Count > 0)
         {
@@ -113,18 +117,14 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    void DrawSky(SkyMaterial look, Vector3 eye, float far, float fog)
+    void DrawSky(SkyMaterial look, Vector3 eye, float far)
     {
         if (!meshes.TryGet(sky.MeshFor(look), out var dome)) return;
-        shader.SetFogDensity(0f);
-        shader.SetSurface(Vector3.Zero, isUnlit: true, Vector2.Zero, Vector2.One);
-        SetMaterial(EngineColor.White, null);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(dome, material, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.8f)));
+        Raylib.DrawMesh(dome, skyMaterial, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.9f)));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        shader.SetFogDensity(fog);
     }
 
     void DrawMesh(Mesh mesh, EngineMaterial mat, in Matrix4x4 world)

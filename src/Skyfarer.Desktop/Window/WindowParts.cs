@@ -6,9 +6,8 @@ using Skyfarer.Engine;
 namespace Skyfarer.Desktop.Window;
 
 /// <summary>
-/// The window's per-frame calls into the input, sound and UI painting of the desktop (folders
-/// Input/, Sound/ and Ui/). Each is one call a frame, in the order the loop makes them.
-/// Create it after the window is open.
+/// The window's per-frame calls into the desktop's input, sound and UI painting, in the order the
+/// loop makes them. Made after the window is open (the painter loads its fonts into it).
 /// </summary>
 public sealed class WindowParts : IDisposable
 {

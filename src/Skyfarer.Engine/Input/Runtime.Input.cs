@@ -8,7 +8,7 @@ public sealed partial class Runtime
     TouchControlKit? touchControls;
 
     /// <summary>The virtual-axis registry: named axes, buttons and the virtual pointer, shared by every scene.</summary>
-    public VirtualAxes Axes => axes ??= new VirtualAxes(Time);
+    public VirtualAxes Axes => axes ??= new VirtualAxes();
 
     /// <summary>The on-screen touch controls and what they (and the desktop's devices) feed.</summary>
     public TouchControlKit TouchControls => touchControls ??= new TouchControlKit();

@@ -10,20 +10,12 @@ public sealed class VirtualAxis
     public float Value { get; set; }
 }
 
-/// <summary>A named button in the virtual-axis registry, with the frames it went down and up.</summary>
+/// <summary>A named button in the virtual-axis registry.</summary>
 public sealed class VirtualButton
 {
     internal VirtualButton(string name) => Name = name;
     public string Name { get; }
-    public bool Held { get; private set; }
-    internal long DownFrame = -1, UpFrame = -1;
-
-    internal void Set(bool held, long frame)
-    {
-        if (held == Held) return;
-        Held = held;
-        if (held) DownFrame = frame; else UpFrame = frame;
-    }
+    public bool Held { get; set; }
 }
 
 /// <summary>
@@ -36,9 +28,7 @@ public sealed class VirtualAxes : IAxisSource
 {
     readonly Dictionary<string, VirtualAxis> axes = new();
     readonly Dictionary<string, VirtualButton> buttons = new();
-    readonly GameTime time;
-
-    internal VirtualAxes(GameTime time) => this.time = time;
+    internal VirtualAxes() { }
 
     /// <summary>The virtual pointer position (the tilt input can drive any of its three coordinates).</summary>
     public Vector3 Pointer { get; set; }
@@ -68,9 +58,5 @@ public sealed class VirtualAxes : IAxisSource
     }
 
     public bool IsHeld(string name) => Button(name).Held;
-    /// <summary>True in the frame the button went down.</summary>
-    public bool WentDown(string name) => Button(name).DownFrame == time.FrameCount;
-    /// <summary>True in the frame the button went up.</summary>
-    public bool WentUp(string name) => Button(name).UpFrame == time.FrameCount;
-    public void SetHeld(string name, bool held) => Button(name).Set(held, time.FrameCount);
+    public void SetHeld(string name, bool held) => Button(name).Held = held;
 }

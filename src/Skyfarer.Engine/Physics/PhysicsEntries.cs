@@ -28,6 +28,8 @@ internal sealed class BodyEntry
 
     /// <summary>Set when code moved the owner's transform; the body follows before the next step or query.</summary>
     public bool PoseDirty;
+    /// <summary>This step's continuous velocity change per second from forces and torques (world axes).</summary>
+    public System.Numerics.Vector3 LinearRate, AngularRate;
     public Action? MovedHandler;
 }
 
