@@ -36,8 +36,6 @@ public static class AircraftBuilder
     /// <summary>Reach of the opponent takedown once a race releases the controls.</summary>
     public const float TakedownReach = 9f;
 
-    const float Suspension = 0.3f;
-
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
     public static AircraftObjects Build(int index, SceneObject parent)
@@ -67,13 +65,7 @@ public static class AircraftBuilder
             reach.Add<SphereCollider>(c => { c.Radius = TakedownReach; c.IsTrigger = true; c.Enabled = false; });
         }
 
-        var body = root.Add<RigidBody>(b =>
-        {
-            b.Mass = data.Mass;
-            b.Drag = data.Drag;
-            b.AngularDrag = data.AngularDrag;
-            b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z };
-        });
+        var body = root.Add<RigidBody>(b => b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z });
         root.Add<BoxCollider>(c => { c.Center = model.FuselageCentre; c.Size = model.FuselageSize; });
         var wings = new SceneObject("Wing collider", root);
         wings.Add<BoxCollider>(c => { c.Center = model.WingCentre; c.Size = model.WingSize; });
@@ -88,11 +80,13 @@ public static class AircraftBuilder
 
         var look = new SceneObject("Model", root);
         look.Add<MeshRenderer>(r => { r.Mesh = model.Body; r.SharedMaterial = normal; });
-        foreach (var fan in model.Fans)
+        var fans = new SceneObject[model.Fans.Count];
+        for (int k = 0; k < fans.Length; k++)
         {
-            var f = new SceneObject(fan.Name, root) { Tag = FanTag };
-            f.Transform.LocalPosition = fan.Position;
-            f.Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
+            var fan = model.Fans[k];
+            fans[k] = new SceneObject(fan.Name, root) { Tag = FanTag };
+            fans[k].Transform.LocalPosition = fan.Position;
+            fans[k].Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
         }
 
         var gear = new SceneObject("Wheels", root);
@@ -102,12 +96,7 @@ public static class AircraftBuilder
             var mount = model.Wheels[w];
             var wheel = new SceneObject(mount.Name, gear);
             wheel.Transform.LocalPosition = mount.Position;
-            wheel.Add<WheelCollider>(c =>
-            {
-                c.Radius = mount.Radius;
-                c.SuspensionDistance = Suspension;
-                (c.Spring, c.Damper) = Springing(data.Mass, model.Wheels.Count);
-            });
+            wheel.Add<WheelCollider>(c => c.Radius = mount.Radius);
             if (!data.IsHelicopter) wheel.Add<MeshRenderer>(r => { r.Mesh = model.Wheel; r.SharedMaterial = normal; });
             smoke[w] = Puff(wheel, new Color(0.85f, 0.85f, 0.85f, 0.7f), mount.Radius * 2.5f, "Runway smoke");
             smoke[w].Transform.LocalPosition = new Vector3(0, -0.1f, -mount.Radius * 2f);
@@ -133,18 +122,11 @@ public static class AircraftBuilder
         }
         trails.Hide();
 
-        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke);
-    }
+        // Mass, drag, wheel springs and the flight components come with the aircraft's flight tuning.
+        if (data.IsHelicopter) FlightTuning.Equip(index, root, body, fans[0], fans[1]);
+        else FlightTuning.Equip(index, root, body);
 
-    /// <summary>
-    /// Spring and damper per wheel so that the aircraft at rest sinks half of the travel and
-    /// settles without bouncing (damping at 0.7 of critical).
-    /// </summary>
-    static (float Spring, float Damper) Springing(float mass, int wheels)
-    {
-        float share = mass / wheels;
-        float spring = share * 9.81f / (Suspension * 0.5f);
-        return (spring, 2f * 0.7f * MathF.Sqrt(spring * share));
+        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke);
     }
 
     /// <summary>A small stand-in puff for an effect (flames, smoke, trail tips) until particles are drawn.</summary>

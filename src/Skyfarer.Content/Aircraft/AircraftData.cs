@@ -30,17 +30,14 @@ public sealed record AircraftLook(
 
 /// <summary>
 /// One aircraft of the garage and of every mission scene's aircraft list (index = garage order):
-/// its name, look, rigid-body defaults, chase-camera distance, prices and the 0–10 ratings the
-/// garage shows.
+/// its name, look, chase-camera distance, prices and the 0–10 ratings the garage shows. How it
+/// flies (mass, drag, flight-model values, wheel springs) is its <see cref="FlightTuning"/>.
 /// </summary>
 public sealed record AircraftData(
     int Index,
     string Name,
     string Role,
     AircraftLook Look,
-    float Mass,
-    float Drag,
-    float AngularDrag,
     float CameraDistance,
     int PriceCoins,
     int PriceDinero,

@@ -6,8 +6,9 @@ namespace Skyfarer.Content.World;
 
 /// <summary>
 /// The terrain: faceted chunks of the height function over a square larger than the map (the land
-/// goes on into the fog instead of ending at a cliff), and one height grid for the collider that
-/// matches the drawn facets exactly.
+/// goes on into the fog instead of ending at a cliff), and a height grid for the collider over the
+/// map and a margin round it, on the same grid points as the drawn facets. Beyond the margin the
+/// land is scenery only: keeping the collider to the playable area halves its triangles.
 /// </summary>
 public sealed class TerrainPieces
 {
@@ -21,9 +22,12 @@ public sealed class TerrainPieces
     public static int CellsPerSide => (int)(2 * Extent / CellSize);
     public static int CellsPerChunk => CellsPerSide / ChunksPerSide;
     public static Vector3 Origin => new(-Extent, 0f, -Extent);
+    /// <summary>Half the side of the collidable square.</summary>
+    public const float SolidExtent = 4600f;
+    public static Vector3 SolidOrigin => new(-SolidExtent, 0f, -SolidExtent);
 
     public List<StaticPiece> Chunks { get; } = new();
-    /// <summary>Heights[i, j] at (Origin.x + i · CellSize, Origin.z + j · CellSize).</summary>
+    /// <summary>The collider's grid: Heights[i, j] at (SolidOrigin.x + i · CellSize, SolidOrigin.z + j · CellSize).</summary>
     public float[,] Heights { get; }
 
     TerrainPieces(float[,] heights) => Heights = heights;
@@ -36,7 +40,12 @@ public sealed class TerrainPieces
             for (int j = 0; j <= n; j++)
                 heights[i, j] = WorldLayout.TerrainHeight(-Extent + i * CellSize, -Extent + j * CellSize);
 
-        var pieces = new TerrainPieces(heights);
+        int skip = (int)((Extent - SolidExtent) / CellSize), solid = n + 1 - 2 * skip;
+        var solidHeights = new float[solid, solid];
+        for (int i = 0; i < solid; i++)
+            for (int j = 0; j < solid; j++)
+                solidHeights[i, j] = heights[skip + i, skip + j];
+        var pieces = new TerrainPieces(solidHeights);
         var builder = new MeshBuilder();
         int per = CellsPerChunk;
         var chunk = new float[per + 1, per + 1];

@@ -29,7 +29,7 @@ public static class WorldBuilder
         var ground = new SceneObject("Ground", world) { Tag = GroundTag };
         foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
         var terrainCollider = new SceneObject("Terrain collider", ground) { Tag = TerrainSolidTag };
-        terrainCollider.Transform.LocalPosition = TerrainPieces.Origin;
+        terrainCollider.Transform.LocalPosition = TerrainPieces.SolidOrigin;
         terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
 
         var waters = new SceneObject("Water", world);

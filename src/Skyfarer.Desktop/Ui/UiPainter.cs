@@ -16,7 +16,7 @@ namespace Skyfarer.Desktop.Ui;
 public sealed class UiPainter : IDisposable
 {
     readonly FontCache fonts = new();
-    readonly TextBytes texts = new();
+    readonly TextLayouts texts = new();
     UiBox? scissor;
 
     public void Draw(Runtime runtime, int windowWidth, int windowHeight)
@@ -152,15 +152,18 @@ public sealed class UiPainter : IDisposable
         var font = fonts.Get(px);
         float spacing = fonts.HasTrueType ? 0f : px / 10f;
         var r = ToScreen(canvas, item.Box);
-        var bytes = texts.Of(label.Text);
-        fixed (byte* p = bytes)
+        var layout = texts.Get(font, label.Text, px, spacing, label.Wrap ? (int)MathF.Ceiling(r.Width) : 0);
+        float advance = MathF.Round(px * 1.15f);
+        float height = advance * (layout.Lines.Length - 1) + px;
+        int a = (int)label.Alignment;
+        float y = (a / 3) switch { 0 => r.Y, 1 => r.Y + (r.Height - height) * 0.5f, _ => r.Y + r.Height - height };
+        var colour = ToRaylib(Times(label.Color, TintOf(label)));
+        for (int i = 0; i < layout.Lines.Length; i++, y += advance)
         {
-            var text = (sbyte*)p;
-            var size = Raylib.MeasureTextEx(font, text, px, spacing);
-            int a = (int)label.Alignment;
-            float x = (a % 3) switch { 0 => r.X, 1 => r.X + (r.Width - size.X) * 0.5f, _ => r.X + r.Width - size.X };
-            float y = (a / 3) switch { 0 => r.Y, 1 => r.Y + (r.Height - size.Y) * 0.5f, _ => r.Y + r.Height - size.Y };
-            Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), px, spacing, ToRaylib(Times(label.Color, TintOf(label))));
+            float w = layout.Widths[i];
+            float x = (a % 3) switch { 0 => r.X, 1 => r.X + (r.Width - w) * 0.5f, _ => r.X + r.Width - w };
+            fixed (byte* p = layout.Lines[i])
+                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), px, spacing, colour);
         }
     }
 

@@ -62,7 +62,10 @@ internal static class ShapeBuilder
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TriangleShape(mesh, i));
     }
 
-    /// <summary>Two triangles per grid cell, wound so their faces look up.</summary>
+    /// <summary>
+    /// Two triangles per grid cell, wound so their faces look up, split along the same diagonal as
+    /// the drawn height-field mesh so that the solid ground is the ground one sees.
+    /// </summary>
     internal static (Vector3[] Vertices, int[] Indices) HeightFieldMesh(HeightFieldCollider field)
     {
         var h = field.Heights;
@@ -79,8 +82,8 @@ internal static class ShapeBuilder
             for (int z = 0; z < nz - 1; z++)
             {
                 int a = x * nz + z, b = a + 1, c = a + nz, d = c + 1;
-                indices[k++] = a; indices[k++] = b; indices[k++] = c;
-                indices[k++] = b; indices[k++] = d; indices[k++] = c;
+                indices[k++] = a; indices[k++] = b; indices[k++] = d;
+                indices[k++] = a; indices[k++] = d; indices[k++] = c;
             }
         return (vertices, indices);
     }

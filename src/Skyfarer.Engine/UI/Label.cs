@@ -9,7 +9,7 @@ public enum TextAlign
     BottomLeft, Bottom, BottomRight,
 }
 
-/// <summary>A line (or lines, split at '\n') of text inside the rect. Does not catch the pointer by default.</summary>
+/// <summary>Text inside the rect: lines split at '\n' and, with <see cref="Wrap"/>, at spaces to fit the width. Does not catch the pointer by default.</summary>
 public sealed class Label : UiWidget
 {
     public Label() => RaycastTarget = false;
@@ -19,4 +19,6 @@ public sealed class Label : UiWidget
     public int FontSize { get; set; } = 24;
     public Color Color { get; set; } = Color.White;
     public TextAlign Alignment { get; set; } = TextAlign.Centre;
+    /// <summary>Breaks lines at spaces so they fit the rect's width (a single longer word still overflows).</summary>
+    public bool Wrap { get; set; } = true;
 }

@@ -63,7 +63,8 @@ public class WorldTests
         // The collider covers the whole map and matches the height function at its grid points.
         Assert.True(origin.X <= -WorldLayout.HalfSize && origin.Z <= -WorldLayout.HalfSize);
         Assert.True(origin.X + (field.Heights.GetLength(0) - 1) * field.CellSize >= WorldLayout.HalfSize);
-        foreach (var (i, j) in new[] { (0, 0), (120, 120), (158, 201), (200, 104), (240, 240) })
+        int last = field.Heights.GetLength(0) - 1;
+        foreach (var (i, j) in new[] { (0, 0), (92, 92), (101, 160), (150, 64), (last, last) })
             Assert.Equal(WorldLayout.TerrainHeight(origin.X + i * field.CellSize, origin.Z + j * field.CellSize), field.Heights[i, j], 3);
         // The drawn terrain is the same surface: every chunk vertex lies on the height function.
         foreach (var chunk in ground.FindAllInChildren<MeshRenderer>(includeInactive: true).Take(20))
@@ -95,5 +96,40 @@ public class WorldTests
         var sun = scene.World.Sun.Get<Light>()!;
         Assert.Equal(LightKind.Directional, sun.Kind);
         Assert.True(scene.World.Sun.Transform.Forward.Y < -0.3f, "the sun shines down");
+    }
+}
+
+[Collection(SceneSingletons.Name)]
+public class GroundContactTests
+{
+    /// <summary>Height of the drawn facet at (x, z): each grid cell is split along its (x, z) → (x + 1, z + 1) diagonal.</summary>
+    static float DrawnHeight(float x, float z)
+    {
+        float cell = TerrainPieces.CellSize;
+        float x0 = MathF.Floor(x / cell) * cell, z0 = MathF.Floor(z / cell) * cell;
+        float u = (x - x0) / cell, v = (z - z0) / cell;
+        float ha = WorldLayout.TerrainHeight(x0, z0), hb = WorldLayout.TerrainHeight(x0, z0 + cell);
+        float hc = WorldLayout.TerrainHeight(x0 + cell, z0), hd = WorldLayout.TerrainHeight(x0 + cell, z0 + cell);
+        return v >= u ? ha + (hd - hb) * u + (hb - ha) * v : ha + (hc - ha) * u + (hd - hc) * v;
+    }
+
+    [Theory]
+    [InlineData(2620f, -2900f)]
+    [InlineData(3310f, 910f)]
+    [InlineData(2975f, 1440f)]
+    [InlineData(3770f, -3050f)]
+    [InlineData(-2980f, 2210f)]
+    public void A_ray_down_meets_the_solid_ground_on_the_facet_that_is_drawn(float x, float z)
+    {
+        var run = new MissionRun(GameMode.Easy, 0, 0);
+        run.Host.RunFrames(2);
+        // Off the grid points, a quarter and three quarters into a cell, where the two diagonals disagree most.
+        foreach (var (dx, dz) in new[] { (12.5f, 37.5f), (37.5f, 12.5f) })
+        {
+            float px = x + dx, pz = z + dz;
+            Assert.True(run.Runtime.Physics.Raycast(new Vector3(px, 2000f, pz), -Vector3.UnitY, 3000f, out var hit));
+            Assert.Equal("failpoint", hit.Collider.Owner.Tag);
+            Assert.Equal(DrawnHeight(px, pz), hit.Point.Y, 1);
+        }
     }
 }

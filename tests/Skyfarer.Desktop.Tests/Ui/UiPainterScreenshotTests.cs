@@ -59,6 +59,7 @@ public class UiPainterScreenshotTests
         UiKit.Slider(hud, "throttle", UiLayout.At(UiAnchor.TopLeft, new(700, 300), new(40, 300)), value: 0.5f, direction: SliderDirection.BottomToTop);
         UiKit.Group(hud, "stick", UiLayout.At(UiAnchor.TopLeft, new(850, 350), new(200, 200))).Add<Skyfarer.Engine.Input.TouchJoystick>();
         UiKit.Group(hud, "lever", UiLayout.At(UiAnchor.TopLeft, new(1100, 300), new(60, 300))).Add<Skyfarer.Engine.Input.TouchThrottle>();
+        UiKit.Label(hud, "hint", "Fly through every ring before the timer runs out", UiLayout.At(UiAnchor.TopLeft, new(100, 560), new(300, 150)), size: 30, align: TextAlign.TopLeft);
         runtime.Add(hud);
 
         var pixels = Paint(runtime, "ui-shapes.png");
@@ -72,6 +73,14 @@ public class UiPainterScreenshotTests
         Assert.Equal(new Color(0, 0, 0, 255), pixels(705, 105));     // beside its tip
         Assert.True(pixels(110, 410).B > pixels(410, 410).B + 60, "a disabled button looks the same as an enabled one");
         Assert.True(on.Interactable);
+        int Ink(int x0, int x1, int y0, int y1)
+        {
+            int n = 0;
+            for (int y = y0; y < y1; y++) for (int x = x0; x < x1; x++) if (pixels(x, y).R > 180) n++;
+            return n;
+        }
+        Assert.True(Ink(100, 400, 560, 592) > 50 && Ink(100, 400, 596, 628) > 50 && Ink(100, 400, 632, 664) > 50, "the long hint is not wrapped onto three lines");
+        Assert.Equal(0, Ink(400, 650, 560, 700));
     }
 
     /// <summary>Draws the UI for a few frames in a fresh window, saves the last one and returns a pixel reader.</summary>

@@ -17,7 +17,7 @@ public class RayTests
     }
 
     [Theory]
-    [InlineData(0f, 100f, ~0, false, "wall", 9.5f)]
+    [InlineData(0f, float.PositiveInfinity, ~0, false, "wall", 9.5f)]
     [InlineData(0f, 100f, ~0, true, "checkpoint", 4.5f)]
     [InlineData(0f, 100f, ~(1 << 3), false, "farwall", 19.5f)] // wall's layer masked out
     [InlineData(0f, 9f, ~0, false, null, 0f)]                   // too short
