@@ -11,7 +11,7 @@ using RlColor = Raylib_cs.Color;
 namespace Skyfarer.Desktop.Rendering;
 
 /// <summary>What one frame drew, for the benchmark and the log.</summary>
-public record struct RenderStats(int Cameras, int Drawn, int Culled, int Particles, int TrailSegments);
+public record struct RenderStats(int Cameras, int Drawn, int Culled, long Triangles, int Particles, int TrailSegments);
 
 /// <summary>
 /// Draws a runtime's scene with raylib: every active camera in ascending depth, each with its
@@ -95,6 +95,7 @@ public sealed class SceneRenderer : IDisposable
             if (mat.Transparent) { transparent.Add((r, Vector3.DistanceSquared(centre, eye))); continue; }
             DrawMesh(mesh, mat, world);
             stats.Drawn++;
+            stats.Triangles += mesh.Indices.Length / 3;
         }
 
         // The sky goes after the opaque meshes, behind them in depth, so only the pixels they leave
@@ -109,6 +110,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 DrawMesh(r.Mesh!, r.DrawnMaterial!, r.Transform.WorldMatrix);
                 stats.Drawn++;
+                stats.Triangles += r.Mesh!.Indices.Length / 3;
             }
             Rlgl.EnableDepthMask();
         }
