@@ -312,9 +312,12 @@ public sealed class CourseBuilder
     {
         var finish = volumes.Last(v => v.Tag == LevelTags.Win);
         var finishDir = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, finish.HeadingDegrees * MathF.PI / 180f));
+        // On a runway they line up on both halves of it, staggered behind the player; in the air, wider.
+        float spacing = Start.Runway is { } startRunway ? startRunway.Width * 0.3f : 30f;
         for (int i = 0; i < speeds.Length; i++)
         {
-            float lateral = (i % 2 == 0 ? 1 : -1) * 22f * (i / 2 + 1);
+            float lateral = (i % 2 == 0 ? 1 : -1) * spacing;
+            float airLateral = (i % 2 == 0 ? 1 : -1) * (15f + 12f * (i / 2)); // inside the checkpoint rings
             var path = new List<Vector3>();
             var s = Start;
             var side = Vector3.Cross(Vector3.UnitY, s.Forward);
@@ -322,7 +325,7 @@ public sealed class CourseBuilder
             {
                 var r = s.Runway!.Value;
                 bool rev = MathF.Abs(Angles.Wrap(s.HeadingDegrees - r.HeadingDegrees)) > 90f;
-                path.Add(s.Position + side * lateral - s.Forward * (30f + 25f * i));
+                path.Add(s.Position + side * lateral - s.Forward * (25f + 35f * i));
                 path.Add(RunwayGeometry.Along(r, rev, 0.85f) + side * lateral + Vector3.UnitY * 4f);
             }
             else path.Add(s.Position + side * lateral - s.Forward * (80f + 40f * i));
@@ -330,9 +333,9 @@ public sealed class CourseBuilder
             {
                 var next = c + 1 < checkpoints.Count ? checkpoints[c + 1] : finish.Position;
                 var across = Vector3.Cross(Vector3.UnitY, Vector3.Normalize((next - checkpoints[c]) with { Y = 0 }));
-                path.Add(checkpoints[c] + across * lateral * 0.6f);
+                path.Add(checkpoints[c] + across * airLateral);
             }
-            path.Add(finish.Position + Vector3.Cross(Vector3.UnitY, finishDir) * lateral * 0.6f);
+            path.Add(finish.Position + Vector3.Cross(Vector3.UnitY, finishDir) * airLateral);
             path.Add(finish.Position + finishDir * 500f);
             opponents.Add(new Opponent($"Opponent{i + 1}", path.ToArray(), speeds[i], Liveries[i % Liveries.Length]));
         }
