@@ -94,7 +94,7 @@ public static class FlightTuning
     /// <summary>The trainer: forgiving, slow, stable. Every other aeroplane is a variation of it.</summary>
     static readonly AeroplaneTuning Trainer = new(
         Mass: 1f, Drag: 0.05f, AngularDrag: 0.05f, MaxEnginePower: 25f,
-        Lift: 0.002f, ZeroLiftSpeed: 300f,
+        Lift: 0.0026f, ZeroLiftSpeed: 300f,
         RollEffect: 1f, PitchEffect: 1f, YawEffect: 0.2f, BankedTurnEffect: 0.5f,
         AerodynamicEffect: 0.02f, AutoTurnPitch: 0.5f, AutoRollLevel: 0.2f, AutoPitchLevel: 0.2f,
         AirBrakesEffect: 3f, ThrottleChangeSpeed: 0.3f, DragIncreaseFactor: 0.001f,
@@ -103,26 +103,42 @@ public static class FlightTuning
         Wheels: LightGear,
         Engine: new EngineVoice(EngineKind.Propeller, 90f));
 
-    static readonly AeroplaneTuning Jet = Trainer with { Engine = new EngineVoice(EngineKind.Jet, 2400f) };
-    static readonly AeroplaneTuning Airliner = Trainer with { Wheels = HeavyGear, RollEffect = 0.7f, PitchEffect = 0.8f, Engine = new EngineVoice(EngineKind.Jet, 1600f) };
+    // Lift is chosen for each lift-off speed: lift × v² × (1 − v / zero-lift speed) carries the weight.
+    // Jets trade lift for low drag and a high zero-lift speed; airliners are heavy and sluggish.
+    static readonly AeroplaneTuning Jet = Trainer with
+    {
+        Drag = 0.035f, DragIncreaseFactor = 0.0008f, ZeroLiftSpeed = 350f, Lift = 0.0018f,
+        Engine = new EngineVoice(EngineKind.Jet, 2400f),
+    };
+    static readonly AeroplaneTuning Fighter = Jet with
+    {
+        Drag = 0.03f, DragIncreaseFactor = 0.0007f, ZeroLiftSpeed = 400f,
+        RollEffect = 1.3f, PitchEffect = 1.2f, BankedTurnEffect = 0.7f,
+    };
+    static readonly AeroplaneTuning Airliner = Trainer with
+    {
+        Mass = 1.4f, Drag = 0.04f, Lift = 0.0029f, AngularDrag = 0.06f,
+        RollEffect = 0.7f, PitchEffect = 0.8f, BankedTurnEffect = 0.35f, MaxRollAngle = 60f,
+        Wheels = HeavyGear, Engine = new EngineVoice(EngineKind.Jet, 1600f),
+    };
 
     static readonly AeroplaneTuning[] Aeroplanes =
     {
         /* 0 trainer */        Trainer,
         /* 1 airliner */       Airliner,
-        /* 2 light jet */      Jet,
-        /* 3 aerobatic */      Trainer with { RollEffect = 1.4f, PitchEffect = 1.2f, Engine = new EngineVoice(EngineKind.Propeller, 120f) },
-        /* 4 bush plane */     Trainer with { Engine = new EngineVoice(EngineKind.Propeller, 75f) },
+        /* 2 light jet */      Jet with { Mass = 1.1f },
+        /* 3 aerobatic */      Trainer with { Mass = 0.9f, RollEffect = 1.5f, PitchEffect = 1.3f, BankedTurnEffect = 0.7f, Engine = new EngineVoice(EngineKind.Propeller, 120f) },
+        /* 4 bush plane */     Trainer with { Mass = 1.1f, Lift = 0.0034f, Drag = 0.06f, Engine = new EngineVoice(EngineKind.Propeller, 75f) },
         /* 5 helicopter */     Trainer, // never used: the helicopter has its own tuning below
-        /* 6 seaplane */       Trainer with { Engine = new EngineVoice(EngineKind.Propeller, 85f) },
-        /* 7 fighter */        Jet with { RollEffect = 1.3f, Engine = new EngineVoice(EngineKind.Jet, 3000f) },
-        /* 8 business jet */   Jet with { Engine = new EngineVoice(EngineKind.Jet, 2100f) },
-        /* 9 wide-body */      Airliner with { RollEffect = 0.6f, PitchEffect = 0.7f, Engine = new EngineVoice(EngineKind.Jet, 1300f) },
-        /* 10 fighter */       Jet with { RollEffect = 1.3f, Engine = new EngineVoice(EngineKind.Jet, 2800f) },
-        /* 11 racer */         Trainer with { RollEffect = 1.3f, Engine = new EngineVoice(EngineKind.Propeller, 140f) },
-        /* 12 cargo */         Airliner with { Engine = new EngineVoice(EngineKind.Propeller, 60f) },
-        /* 13 water bomber */  Airliner with { Engine = new EngineVoice(EngineKind.Propeller, 65f) },
-        /* 14 top jet */       Jet with { RollEffect = 1.4f, Engine = new EngineVoice(EngineKind.Jet, 3400f) },
+        /* 6 seaplane */       Trainer with { Mass = 1.2f, Lift = 0.003f, Drag = 0.07f, Engine = new EngineVoice(EngineKind.Propeller, 85f) },
+        /* 7 fighter */        Fighter with { Mass = 1.3f, Lift = 0.00185f, Engine = new EngineVoice(EngineKind.Jet, 3000f) },
+        /* 8 business jet */   Jet with { Mass = 1.3f, Lift = 0.00212f, Engine = new EngineVoice(EngineKind.Jet, 2100f) },
+        /* 9 wide-body */      Airliner with { Mass = 1.6f, Lift = 0.00303f, RollEffect = 0.6f, PitchEffect = 0.7f, Engine = new EngineVoice(EngineKind.Jet, 1300f) },
+        /* 10 fighter */       Fighter with { Mass = 1.4f, Lift = 0.00199f, Engine = new EngineVoice(EngineKind.Jet, 2800f) },
+        /* 11 racer */         Trainer with { Mass = 0.9f, Lift = 0.00205f, ZeroLiftSpeed = 320f, Drag = 0.03f, DragIncreaseFactor = 0.0007f, RollEffect = 1.3f, Engine = new EngineVoice(EngineKind.Propeller, 140f) },
+        /* 12 cargo */         Airliner with { Mass = 1.5f, Lift = 0.00327f, Drag = 0.05f, Engine = new EngineVoice(EngineKind.Propeller, 60f) },
+        /* 13 water bomber */  Airliner with { Lift = 0.00318f, Drag = 0.06f, Engine = new EngineVoice(EngineKind.Propeller, 65f) },
+        /* 14 top jet */       Fighter with { Mass = 1.2f, Lift = 0.00166f, ZeroLiftSpeed = 450f, Drag = 0.025f, DragIncreaseFactor = 0.0006f, RollEffect = 1.4f, Engine = new EngineVoice(EngineKind.Jet, 3400f) },
     };
 
     public static readonly HelicopterTuning Helicopter = new(

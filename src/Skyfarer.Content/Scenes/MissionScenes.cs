@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Aircraft;
 using Skyfarer.Content.Hud;
+using Skyfarer.Content.Levels;
 using Skyfarer.Content.World;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
@@ -54,7 +55,7 @@ public static class MissionScenes
         }
 
         var levelsRoot = scene.Add(new SceneObject("Levels"));
-        var levels = PlaceholderLevels.Build(mode, levelsRoot);
+        var levels = LevelSet.Build(mode, levelsRoot).Data();
 
         var rig = scene.Add(new SceneObject("Airplane camera"));
         rig.Add<ChaseViewStandIn>();
@@ -131,10 +132,10 @@ public static class MissionScenes
     static SceneObject[] AutoLandPoints(SceneObject parent)
     {
         var root = new SceneObject("Auto-land points", parent);
-        var points = new SceneObject[AutoLandApproaches.Count];
+        var points = new SceneObject[AutoLandTargets.Count];
         for (int i = 0; i < points.Length; i++)
         {
-            var (position, heading) = AutoLandApproaches.Target(i);
+            var (position, heading) = (AutoLandTargets.Position(i), AutoLandTargets.Heading(i));
             points[i] = new SceneObject($"Auto-land point {i}", root);
             points[i].Transform.Position = position;
             points[i].Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);

@@ -14,14 +14,14 @@ namespace Skyfarer.Desktop.Bench;
 
 /// <summary>
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
-/// frame cap: "sandbox" draws the sandbox scene, "meshes500" a field of 500 separate meshes through
+/// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. Prints one JSON line with frames per second and frame-time percentiles.
 /// </summary>
 public static class RenderBench
 {
     const int WarmUpFrames = 120;
-    static double allocatedPerFrame;
+    static double allocatedPerFrame, engineMsPerFrame;
 
     public static int Run(string scene, LaunchOptions options)
     {
@@ -42,8 +42,10 @@ public static class RenderBench
             meanMs = Math.Round(mean, 3),
             p50Ms = Math.Round(Percentile(times, 0.50), 3),
             p95Ms = Math.Round(Percentile(times, 0.95), 3),
+            engineMs = Math.Round(engineMsPerFrame, 3),
             drawn = scene == "bare" ? 500 : last.Drawn,
             culled = last.Culled,
+            triangles = last.Triangles,
             allocatedBytesPerFrame = Math.Round(allocatedPerFrame, 1),
         }));
         return 0;
@@ -56,16 +58,22 @@ public static class RenderBench
         var runtime = GameLaunch.CreateRuntime(options);
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
-        if (scene == "sandbox") GameLaunch.Start(runtime, options);
-        else BuildMeshField(runtime);
+        if (scene == "meshes500") BuildMeshField(runtime);
+        else GameLaunch.Start(runtime, scene == "sandbox" ? options with { Mission = null, Autopilot = false } : options);
         using var renderer = new SceneRenderer();
-        return Measure(frames, () =>
+        var engineClock = new Stopwatch();
+        var times = Measure(frames, () =>
         {
+            engineClock.Start();
             runtime.RunFrame(1f / 60f);
+            engineClock.Stop();
             Raylib.BeginDrawing();
             report(renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             Raylib.EndDrawing();
         });
+        // The clock ran through the warm-up frames too.
+        engineMsPerFrame = engineClock.Elapsed.TotalMilliseconds / (frames + WarmUpFrames);
+        return times;
     }
 
     static double[] MeasureBare(int frames)

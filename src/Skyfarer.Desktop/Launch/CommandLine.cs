@@ -21,11 +21,12 @@ public static class CommandLine
           --seconds S             quit after S seconds of frames
           --screenshot FILE       save a PNG of the window (quits after it unless --seconds says later)
           --screenshot-at S       when to take it (default 1 second in)
-          --bench-render SCENE    measure frame times of sandbox, meshes500 or bare (window only)
+          --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
+                                  meshes500 or bare (window only)
           --help                  show this text
         """;
 
-    public static readonly string[] BenchScenes = { "sandbox", "meshes500", "bare" };
+    public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
 
     /// <summary>The options, or the message for a command line that cannot be run.</summary>
     public readonly record struct Result(LaunchOptions? Options, string? Error);
@@ -102,6 +103,7 @@ public static class CommandLine
             o = o with { Mission = mission };
         }
         if (o.Autopilot && o.Mission is null) return Fail("--autopilot needs a mission: add --mode");
+        if (o.BenchRender == "mission" && o.Mission is null) return Fail("--bench-render mission needs a mission: add --mode");
         if (o.Headless && o.ScreenshotFile is not null) return Fail("--screenshot needs the window: drop --headless");
         if (o.Headless && o.BenchRender is not null) return Fail("--bench-render needs the window: drop --headless");
         if (screenshotAtGiven && o.ScreenshotFile is null) return Fail("--screenshot-at needs --screenshot FILE");

@@ -36,12 +36,13 @@ internal sealed class BodyEntry
 /// <summary>A collider as the world knows it: its Jitter shapes and the body carrying them.</summary>
 internal sealed class ColliderEntry
 {
-    public ColliderEntry(Collider collider, int id, BodyEntry body)
+    public ColliderEntry(Collider collider, int id, BodyEntry body, List<RigidBodyShape>? shapes = null)
     {
         Collider = collider;
         Id = id;
         Body = body;
         IsTrigger = collider.IsTrigger;
+        Shapes = shapes ?? new List<RigidBodyShape>();
     }
 
     public Collider Collider { get; }
@@ -49,7 +50,7 @@ internal sealed class ColliderEntry
     public int Id { get; }
     public BodyEntry Body { get; }
     public bool IsTrigger { get; }
-    public readonly List<RigidBodyShape> Shapes = new();
+    public List<RigidBodyShape> Shapes { get; }
     /// <summary>False once removed from the world; pairs with it end at the next step.</summary>
     public bool IsLive = true;
 }

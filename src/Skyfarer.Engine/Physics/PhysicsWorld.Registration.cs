@@ -1,9 +1,6 @@
 using System.Numerics;
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Skyfarer.Engine.Physics;
 
@@ -83,7 +80,12 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Pose pose;
+        // Shapes first: a collider with bad sizes throws before anything joins the world.
+        var pose = entry is null
+            ? Pose.Identity
+            : new Pose(c.Transform.Position, c.Transform.Rotation).RelativeTo(new Pose(entry.Body.Position, entry.Body.Orientation));
+        var shapes = new List<RigidBodyShape>();
+        ShapeBuilder.Build(c, pose, shapes);
         if (entry is null)
         {
             var body = world.CreateRigidBody();
@@ -93,17 +95,10 @@ public sealed partial class PhysicsWorld
             body.Orientation = c.Transform.Rotation;
             body.MotionType = MotionType.Static;
             Watch(entry);
-            pose = Pose.Identity;
-        }
-        else
-        {
-            var frame = new Pose(entry.Body.Position, entry.Body.Orientation);
-            pose = new Pose(c.Transform.Position, c.Transform.Rotation).RelativeTo(frame);
         }
 
-        var ce = new ColliderEntry(c, nextColliderId++, entry);
-        ShapeBuilder.Build(c, pose, ce.Shapes);
-        foreach (var s in ce.Shapes)
+        var ce = new ColliderEntry(c, nextColliderId++, entry, shapes);
+        foreach (var s in shapes)
         {
             entry.Body.AddShape(s, MassInertiaUpdateMode.Preserve);
             byShape[s.ShapeId] = ce;

@@ -34,8 +34,9 @@ public class MissionSceneTests
             Assert.Equal(i == aircraft, game.PlayerPlanes[i].Active);
         var levelData = ModeManager.For(mode)!.Levels[level];
         Assert.True(levelData.levelItem.ActiveInHierarchy);
-        // Placed at the start and settled there on its wheels.
-        Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, 0.5f);
+        // Placed at the start and settled there on its wheels; an airborne start is not frozen, so it has begun to fly.
+        float drift = LevelRoles.IsAirborneStart(mode, level) ? 60f : 0.5f;
+        Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, drift);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
         // The level was shown before the mission collected its checkpoints.
         Assert.Equal(levelData.levelCheckPoints.FindAllInChildren<Skyfarer.Engine.Physics.Collider>(includeInactive: true).Count, game.currentLevelCPs.Length);

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Skyfarer.Content.Meshes;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.Navigation;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Levels;
+
+/// <summary>One level's scene objects and the <see cref="LevelData"/> the mode manager holds.</summary>
+public sealed record BuiltLevel(LevelRecord Record, LevelData Data, SceneObject? RaceFinish);
+
+/// <summary>
+/// Turns a level record into scene objects under a parent, all hidden with the level's root:
+/// the checkpoints (one trigger each, in flying order, with its ring), the start point, every
+/// tagged trigger volume with its look, the solid targets and tunnel walls, the portal pair,
+/// race opponents with their path followers and engine sound, and the task scenery.
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>The aircraft models the opponents fly, in order.</summary>
+    static readonly int[] OpponentModels = { 11, 3, 14, 4, 8 };
+    const int TankerModel = 12;
+
+    public static BuiltLevel Build(GameMode mode, LevelRecord level, SceneObject parent)
+    {
+        var root = new SceneObject($"{mode} level {level.LevelNumber}: {level.Name}", parent);
+        root.Hide();
+        var c = level.Course;
+
+        var start = new SceneObject("Plane start", root);
+        start.Transform.Position = level.Start.Position;
+        start.Transform.LocalRotation = level.Start.Rotation;
+
+        var checkpoints = new SceneObject("Checkpoints", root);
+        for (int i = 0; i < c.Checkpoints.Count; i++) Checkpoint(checkpoints, level, i);
+
+        var triggers = new SceneObject("Triggers", root);
+        SceneObject? finish = null;
+        foreach (var v in c.Volumes)
+        {
+            var o = Volume(triggers, v);
+            if (v.Tag == LevelTags.Win) finish = o;
+        }
+        foreach (var w in c.SolidWalls) Solid(root, w);
+        foreach (var p in c.Props) Prop(root, p);
+
+        var data = new LevelData
+        {
+            levelItem = root,
+            levelCheckPoints = checkpoints,
+            planeStartPos = start,
+            myFogColor = level.FogColor,
+            _environmentTypes = level.Sky,
+        };
+        if (mode != GameMode.Simulation)
+        {
+            if (c.Portal is { } portal) data.currentLevelMagicEffects = Portal(root, portal);
+            data.raceOpponents = c.Opponents.Select((o, i) => Opponent(root, o, i)).ToArray();
+            if (mode != GameMode.Racing) data.jetFightTargets = c.Targets.Select((t, i) => Target(root, t, i)).ToArray();
+        }
+        return new BuiltLevel(level, data, finish);
+    }
+
+    static void Checkpoint(SceneObject parent, LevelRecord level, int index)
+    {
+        var c = level.Course;
+        var at = c.Checkpoints[index];
+        var from = index == 0 ? level.Start.Position : c.Checkpoints[index - 1];
+        var o = new SceneObject($"Checkpoint {index + 1}", parent) { Tag = LevelTags.Checkpoint };
+        o.Transform.Position = at;
+        var facing = (at - from) with { Y = 0 };
+        if (facing.LengthSquared() > 1f) o.Transform.Rotation = Transform.LookRotation(facing, Vector3.UnitY);
+        o.Add<SphereCollider>(s => { s.Radius = c.CheckpointRadius; s.IsTrigger = true; });
+        Look(o, "Ring", LevelLooks.CheckpointRing, LevelLooks.Glow, Vector3.One * c.CheckpointRadius);
+    }
+
+    static SceneObject Volume(SceneObject parent, TaggedVolume v)
+    {
+        var o = new SceneObject(v.Tag, parent) { Tag = v.Tag };
+        o.Transform.Position = v.Position;
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, v.HeadingDegrees * MathF.PI / 180f);
+        float radius = v.Size.X * 0.5f;
+        if (v.Sphere) o.Add<SphereCollider>(s => { s.Radius = radius; s.IsTrigger = true; });
+        else o.Add<BoxCollider>(b => { b.Size = v.Size; b.IsTrigger = true; });
+
+        if (v.ChildPoint is { } point)
+        {
+            // The auto-landing glide starts from the volume's first child.
+            var child = new SceneObject("Glide start", o);
+            child.Transform.Position = point;
+        }
+        switch (v.Tag)
+        {
+            case LevelTags.SpeedRings: Look(o, "Ring", LevelLooks.SpeedRing, LevelLooks.Glow, Vector3.One * radius); break;
+            case LevelTags.Balloon: Look(o, "Balloon", LevelLooks.Balloon, LevelLooks.Solid, Vector3.One * radius * 0.8f); break;
+            case LevelTags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case LevelTags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case LevelTags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case LevelTags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
+        }
+        return o;
+    }
+
+    static void Solid(SceneObject parent, TaggedVolume w)
+    {
+        var o = new SceneObject(w.Tag, parent) { Tag = w.Tag };
+        o.Transform.Position = w.Position;
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.HeadingDegrees * MathF.PI / 180f);
+        o.Add<BoxCollider>(b => b.Size = w.Size);
+        var look = Look(o, "Rock", LevelLooks.RockWall, LevelLooks.Solid, w.Size);
+        look.Transform.LocalPosition = new Vector3(0f, -w.Size.Y * 0.5f, 0f);
+    }
+
+    static void Prop(SceneObject parent, LevelProp p)
+    {
+        var o = new SceneObject(p.Kind.ToString(), parent);
+        o.Transform.Position = p.Position;
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, p.HeadingDegrees * MathF.PI / 180f);
+        switch (p.Kind)
+        {
+            case PropKind.FuelTanker:
+                Look(o, "Tanker", AircraftMeshes.For(TankerModel).Body, LevelLooks.Solid, Vector3.One * 1.8f);
+                break;
+            case PropKind.RaceFinishArch:
+                var size = p.Size ?? new Vector3(300f, 250f, 40f);
+                Look(o, "Arch", LevelLooks.FinishArch, LevelLooks.Glow, size).Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
+                break;
+            case PropKind.CropField:
+                Look(o, "Field", LevelLooks.Prop(p.Kind)!, LevelLooks.Solid, p.Size ?? new Vector3(300f, 1f, 600f)).Transform.LocalPosition = Vector3.UnitY * 0.3f;
+                break;
+            case PropKind.TunnelArch:
+                // The walls carry the looks; the arch marks the entrance with a lintel.
+                var arch = p.Size ?? new Vector3(100f, 60f, 160f);
+                Look(o, "Lintel", LevelLooks.RockWall, LevelLooks.Solid, new Vector3(arch.X + 40f, 20f, arch.Z)).Transform.LocalPosition = Vector3.UnitY * arch.Y;
+                break;
+            case PropKind.CanyonWall:
+                var wall = p.Size ?? new Vector3(20f, 200f, 600f);
+                Look(o, "Wall", LevelLooks.RockWall, LevelLooks.Solid, wall).Transform.LocalPosition = new Vector3(0f, -wall.Y * 0.5f, 0f);
+                break;
+            default:
+                if (LevelLooks.Prop(p.Kind) is { } mesh) Look(o, p.Kind.ToString(), mesh, LevelLooks.Solid, p.Size is { } s && p.Kind == PropKind.StormCloud ? s : Vector3.One);
+                break;
+        }
+    }
+
+    static Collider[] Portal(SceneObject parent, Portal portal)
+    {
+        var entry = new SceneObject("Portal entry", parent) { Tag = LevelTags.PortalEntry };
+        Place(entry, portal.Entry, portal.EntryHeading);
+        var entryCollider = entry.Add<BoxCollider>(b => { b.Size = new Vector3(90f, 90f, 20f); b.IsTrigger = true; });
+        Look(entry, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f);
+
+        // The exit opens when the aircraft enters: its look (first child) and its collider start off.
+        var exit = new SceneObject("Portal exit", parent) { Tag = LevelTags.PortalExit };
+        Place(exit, portal.Exit, portal.ExitHeading);
+        var exitCollider = exit.Add<BoxCollider>(b => { b.Size = new Vector3(120f, 120f, 40f); b.IsTrigger = true; b.Enabled = false; });
+        Look(exit, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f).Hide();
+        return new Collider[] { entryCollider, exitCollider };
+    }
+
+    static SceneObject Opponent(SceneObject parent, Opponent opponent, int index)
+    {
+        var o = new SceneObject(opponent.Name, parent) { Tag = LevelTags.Opponent };
+        o.Transform.Position = opponent.Path[0];
+        if (opponent.Path.Length > 1) o.Transform.Rotation = Transform.LookRotation((opponent.Path[1] - opponent.Path[0]) with { Y = 0 }, Vector3.UnitY);
+        var model = AircraftMeshes.For(OpponentModels[index % OpponentModels.Length]);
+        var livery = new Material($"{opponent.Name} livery", Color.Lerp(Color.White, opponent.Livery, 0.45f));
+        Look(o, "Model", model.Body, livery, Vector3.One);
+        o.Add<RigidBody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        o.Add<BoxCollider>(b => { b.Center = model.FuselageCentre; b.Size = model.WingSize with { Y = model.FuselageSize.Y } ; });
+        o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.MinDistance = 20f; a.MaxDistance = 800f; a.PlayOnEnable = true; });
+        // Held until the race starts; the HUD's race start enables every opponent's follower.
+        o.Add<PathFollower>(f => { f.Points = opponent.Path; f.Speed = opponent.Speed; f.Loop = opponent.Loop; f.Enabled = false; });
+        return o;
+    }
+
+    static SceneObject Target(SceneObject parent, FightTarget target, int index)
+    {
+        var o = new SceneObject($"Target {index + 1} ({target.Kind})", parent) { Tag = LevelTags.Target };
+        Place(o, target.Position, target.HeadingDegrees);
+        var size = LevelLooks.TargetSize(target.Kind);
+        o.Add<BoxCollider>(b => { b.Size = size; b.Center = Vector3.UnitY * (target.Kind == TargetKind.Drone ? 0f : size.Y * 0.5f - 3f); });
+        var look = Look(o, "Model", LevelLooks.Target(target.Kind), LevelLooks.Solid, Vector3.One);
+        if (target.Kind != TargetKind.Drone) look.Transform.LocalPosition = -Vector3.UnitY * 3f;
+        if (target.Path is { } path)
+        {
+            o.Add<RigidBody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+            o.Add<PathFollower>(f => { f.Points = path; f.Speed = target.PathSpeed; f.Loop = true; });
+        }
+        return o;
+    }
+
+    static void Place(SceneObject o, Vector3 position, float heading)
+    {
+        o.Transform.Position = position;
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
+    }
+
+    /// <summary>A child that only draws: the trigger or solid stays on the parent.</summary>
+    static SceneObject Look(SceneObject parent, string name, Mesh mesh, Material material, Vector3 scale)
+    {
+        var look = new SceneObject(name, parent);
+        look.Transform.LocalScale = scale;
+        look.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = material; r.CullDistance = 6000f; });
+        return look;
+    }
+}

@@ -1,0 +1,45 @@
+using Skyfarer.Content.World;
+
+namespace Skyfarer.Content.Levels;
+
+/// <summary>Shorthands the level lists are written with.</summary>
+static class LevelFactory
+{
+    public static readonly Runway Main = WorldLayout.Main, Coast = WorldLayout.Coast, Mountain = WorldLayout.Mountain, Desert = WorldLayout.Desert;
+
+    /// <summary>A level record from its course; flags, sky and rewards are added with <c>with</c>.</summary>
+    public static LevelRecord Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course)
+    {
+        var built = course(new CourseBuilder());
+        return new LevelRecord
+        {
+            Index = index,
+            Name = name,
+            Description = description,
+            SuggestedAircraft = aircraft,
+            Start = built.Start,
+            Course = built.Build(),
+        };
+    }
+
+    /// <summary>The level needs one particular aircraft.</summary>
+    public static LevelRecord Requires(this LevelRecord level, int aircraft) =>
+        level with { isPlaneDependent = true, specificPlaneID = aircraft, SuggestedAircraft = aircraft };
+
+    /// <summary>
+    /// Rewards rising evenly from the first level to the last: coins rounded to 50, Dinero to 5;
+    /// the bonus is a fifth of the coins and the air-time Dinero half the level's Dinero.
+    /// </summary>
+    public static LevelRecord[] WithRewards(this LevelRecord[] levels, int coinsFrom, int coinsTo, int dineroFrom, int dineroTo)
+    {
+        var paid = new LevelRecord[levels.Length];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            float t = levels.Length > 1 ? i / (levels.Length - 1f) : 0f;
+            int coins = (int)MathF.Round((coinsFrom + (coinsTo - coinsFrom) * t) / 50f) * 50;
+            int dinero = (int)MathF.Round((dineroFrom + (dineroTo - dineroFrom) * t) / 5f) * 5;
+            paid[i] = levels[i] with { Coins = coins, BonusCoins = coins / 5, Dinero = dinero, AirTimeDinero = dinero / 2 };
+        }
+        return paid;
+    }
+}

@@ -1,0 +1,281 @@
+using Skyfarer.Game.Progress;
+using System.Numerics;
+using Skyfarer.Content.World;
+
+namespace Skyfarer.Content.Levels;
+
+/// <summary>A level list that breaks the rules; the message names every mode, level and problem found.</summary>
+public sealed class LevelDataException : Exception
+{
+    public LevelDataException(IReadOnlyList<string> problems)
+        : base("Level data is not valid:" + Environment.NewLine + string.Join(Environment.NewLine, problems)) => Problems = problems;
+
+    public IReadOnlyList<string> Problems { get; }
+}
+
+/// <summary>
+/// Checks level records against the world and against the role of their index: the course is
+/// flyable (checkpoints above the ground, long enough legs, gentle enough turns, clear of the
+/// terrain between them), the tags are the game's own, and every level has what its role needs.
+/// </summary>
+public static class LevelValidator
+{
+    public const float MinHeight = 80f, MaxHeight = 400f;
+    public const float MinLeg = 600f, MaxTurn = 100f;
+    /// <summary>Clearance over the ground kept along every leg between checkpoints.</summary>
+    public const float LegClearance = 30f;
+    public const float MapLimit = WorldLayout.HalfSize - 100f;
+
+
+    /// <summary>Every problem of a mode's list, each as "Mode level N: problem".</summary>
+    public static List<string> Check(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    {
+        var problems = new List<string>();
+        int expected = GameModes.LevelCount(mode);
+        if (levels.Count != expected) problems.Add($"{mode}: {levels.Count} levels, expected {expected}");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var report = new Report(mode, i, problems);
+            if (levels[i].Index != i) report.Add($"record carries index {levels[i].Index}");
+            CheckLevel(mode, levels[i], LevelRoleTable.For(mode, i), report);
+            if (i > 0 && levels[i].Coins < levels[i - 1].Coins) report.Add($"pays {levels[i].Coins} coins, less than the level before ({levels[i - 1].Coins})");
+        }
+        return problems;
+    }
+
+    /// <summary>Throws <see cref="LevelDataException"/> when the list has any problem.</summary>
+    public static void Require(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    {
+        var problems = Check(mode, levels);
+        if (problems.Count > 0) throw new LevelDataException(problems);
+    }
+
+    readonly struct Report
+    {
+        readonly GameMode mode;
+        readonly int index;
+        readonly List<string> into;
+        public Report(GameMode mode, int index, List<string> into) { this.mode = mode; this.index = index; this.into = into; }
+        public void Add(string problem) => into.Add($"{mode} level {index}: {problem}");
+        public void Require(bool ok, string problem) { if (!ok) Add(problem); }
+    }
+
+    static void CheckLevel(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    {
+        var c = level.Course;
+        report.Require(!string.IsNullOrWhiteSpace(level.Name), "has no name");
+        report.Require(!string.IsNullOrWhiteSpace(level.Description), "has no description");
+        report.Require(level.Coins > 0 && level.Dinero > 0, "pays no reward");
+        report.Require(level.SuggestedAircraft is >= 0 and < 15, $"suggests aircraft {level.SuggestedAircraft}, not one of the 15");
+
+        CheckStart(level, role, report);
+        CheckCheckpoints(level, report);
+        CheckVolumes(c, report);
+        CheckAircraft(mode, level, role, report);
+        CheckRole(mode, level, role, report);
+    }
+
+    static void CheckStart(LevelRecord level, LevelRole role, Report report)
+    {
+        var s = level.Start;
+        bool airborne = role.Has(LevelNeeds.AirborneStart);
+        report.Require(s.Airborne == airborne, airborne ? "must start in the air" : "must start on the ground");
+        report.Require(level.Course.Count(LevelTags.ReleaseControls) == 1, "needs exactly one \"enableSidewaysMovement\" volume");
+        if (s.Kind == StartKind.Runway)
+        {
+            var r = s.Runway!.Value;
+            var local = Vector3.Transform(s.Position - r.Centre, Quaternion.Inverse(r.Rotation));
+            report.Require(MathF.Abs(local.X) < r.Width * 0.5f && MathF.Abs(local.Z) < r.Length * 0.5f, $"starts off the {r.Name} runway");
+            report.Require(Angles.Between(s.Forward, r.Direction) < 1f || Angles.Between(s.Forward, -r.Direction) < 1f, "starts across the runway");
+        }
+        else if (s.Airborne)
+            report.Require(s.Position.Y - CourseBuilder.Ground(s.Position.X, s.Position.Z) >= MinHeight, "starts too low in the air");
+    }
+
+    static void CheckCheckpoints(LevelRecord level, Report report)
+    {
+        var cps = level.Course.Checkpoints;
+        report.Require(cps.Count > 0, "has no checkpoints");
+        var from = level.Start.Position;
+        var heading = level.Start.Forward;
+        for (int i = 0; i < cps.Count; i++)
+        {
+            var p = cps[i];
+            float agl = p.Y - CourseBuilder.Ground(p.X, p.Z);
+            report.Require(agl is >= MinHeight and <= MaxHeight, $"checkpoint {i} is {agl:F0} m above the ground, outside {MinHeight}–{MaxHeight}");
+            report.Require(InsideMap(p), $"checkpoint {i} is off the map at ({p.X:F0}, {p.Z:F0})");
+            if (i == level.Course.FirstCheckpointAfterPortal && level.Course.Portal is { } portal)
+            {
+                from = portal.Exit;
+                heading = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, portal.ExitHeading * MathF.PI / 180f));
+            }
+            var leg = p - from;
+            float length = new Vector2(leg.X, leg.Z).Length();
+            // The first leg of a ground start climbs out: it needs room, not clearance.
+            float minLeg = i == 0 && !level.Start.Airborne ? 1200f : MinLeg;
+            report.Require(length >= minLeg, $"leg into checkpoint {i} is {length:F0} m, shorter than {minLeg:F0}");
+            if (length > 1f)
+            {
+                float turn = Angles.Between(heading, leg);
+                report.Require(turn <= MaxTurn, $"turn into checkpoint {i} is {turn:F0}°, sharper than {MaxTurn}°");
+                if (i > 0 || level.Start.Airborne)
+                {
+                    float clearance = LowestClearance(from, p);
+                    report.Require(clearance >= LegClearance, $"leg into checkpoint {i} passes {clearance:F0} m over the ground");
+                }
+                heading = leg;
+            }
+            from = p;
+        }
+    }
+
+    static void CheckVolumes(Course c, Report report)
+    {
+        foreach (var v in c.Volumes)
+        {
+            report.Require(LevelTags.VolumeTags.Contains(v.Tag), $"volume tag \"{v.Tag}\" is not one the game knows");
+            report.Require(v.Size.X > 0 && v.Size.Y > 0 && v.Size.Z > 0, $"\"{v.Tag}\" volume has no size");
+            report.Require(InsideMap(v.Position), $"\"{v.Tag}\" volume is off the map");
+            float top = v.Position.Y + v.Size.Y * 0.5f;
+            report.Require(top > CourseBuilder.Ground(v.Position.X, v.Position.Z), $"\"{v.Tag}\" volume at ({v.Position.X:F0}, {v.Position.Z:F0}) is under the ground");
+        }
+        foreach (var t in c.Targets)
+        {
+            report.Require(t.Position.Y >= CourseBuilder.Ground(t.Position.X, t.Position.Z) - 0.5f, $"{t.Kind} target is under the ground");
+            if (t.Path is { } path) report.Require(path.All(p => p.Y - CourseBuilder.Ground(p.X, p.Z) >= 40f), $"{t.Kind} target flies too low");
+        }
+        foreach (var o in c.Opponents)
+        {
+            report.Require(o.Path.Length >= 3, $"{o.Name} has no path");
+            report.Require(o.Speed > 0, $"{o.Name} does not move");
+            for (int i = 2; i < o.Path.Length; i++)
+            {
+                float clearance = LowestClearance(o.Path[i - 1], o.Path[i], i == 2 ? 0.35f : 0f);
+                if (clearance < 10f) { report.Add($"{o.Name} flies {clearance:F0} m over the ground on leg {i}"); break; }
+            }
+        }
+    }
+
+    static void CheckAircraft(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    {
+        if (role.Aircraft is int needed)
+            report.Require(level.isPlaneDependent && level.specificPlaneID == needed, $"must require aircraft {needed}");
+        else
+            report.Require(!level.isPlaneDependent, $"requires aircraft {level.specificPlaneID} though its role needs none");
+        bool race = role.Has(LevelNeeds.Race);
+        if (mode is GameMode.Easy or GameMode.Hard) report.Require(level.isRacingLevel == race, race ? "is a race but not marked as one" : "is marked as a race");
+        else report.Require(!level.isRacingLevel, "carries the race flag, which only Easy and Hard records have");
+        if (!level.isPlaneDependent)
+        {
+            report.Require(level.SuggestedAircraft != LevelRoleTable.Helicopter, "suggests the helicopter, which may only fly levels that require it");
+            if (race) report.Require(!LevelRoleTable.BarredFromRaces.Contains(level.SuggestedAircraft), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
+        }
+        report.Require(level.controlsDelayRequired == role.Has(LevelNeeds.DelayedControls), level.controlsDelayRequired ? "delays the controls without a reason" : "must delay the controls");
+        if (level.controlsDelayRequired) report.Require(level.controlsDelayAmount > 0f, "delays the controls by no time");
+    }
+
+    static void CheckRole(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    {
+        var c = level.Course;
+        void Needs(LevelNeeds need, bool ok, string what) { if (role.Has(need)) report.Require(ok, $"needs {what}"); }
+
+        Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(LevelTags.Runway) == 1, "a landing runway with one \"runway\" volume");
+        Needs(LevelNeeds.AutoLand, c.Has(LevelTags.AutoLand) && c.Volumes.First(v => v.Tag == LevelTags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
+        if (role.AutoLandPoint is int point)
+            report.Require(c.LandingRunway is { } lr && lr.Name == AutoLandTargets.Approaches[point].Runway.Name, $"to land on the runway of auto-landing point {point}");
+        Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(LevelTags.Win), "opponents and a race finish (\"win\")");
+        if (mode == GameMode.Racing)
+        {
+            report.Require(c.Opponents.Count is >= 2 and <= 5, $"races {c.Opponents.Count} opponents, not 2–5");
+            report.Require(level.RaceTime > 0f, "has no race time");
+            if (c.Opponents.Count > 0 && level.RaceTime > 0f)
+            {
+                float fastest = c.Opponents.Min(o => PathLength(o.Path) / o.Speed);
+                report.Require(level.RaceTime >= fastest, $"race time {level.RaceTime:F0} s runs out before the fastest opponent finishes ({fastest:F0} s)");
+            }
+        }
+        else report.Require(level.RaceTime == 0f, "has a race clock outside Racing mode");
+        if (role.Has(LevelNeeds.Race) && c.Has(LevelTags.Win))
+        {
+            var finish = c.Volumes.First(v => v.Tag == LevelTags.Win);
+            foreach (var o in c.Opponents)
+                report.Require(PassesThrough(o.Path, finish), $"{o.Name}'s path misses the race finish");
+        }
+        Needs(LevelNeeds.Fight, c.Targets.Count >= 3, "at least three targets");
+        report.Require(role.Has(LevelNeeds.Fight) || c.Targets.Count == 0, "has targets but is not a fight level");
+        Needs(LevelNeeds.BalloonGoal, c.Count(LevelTags.Balloon) >= 4 && BalloonsApart(c, 300f), "four or more balloons at least 300 m apart");
+        Needs(LevelNeeds.DecoyBalloons, c.Has(LevelTags.Balloon), "balloons");
+        Needs(LevelNeeds.Drop, c.Has(LevelTags.Drop), "a \"Drop\" volume");
+        Needs(LevelNeeds.WaterDrop, c.Has(LevelTags.WaterButton) && c.Props.Any(p => p.Kind == PropKind.ForestFire), "a \"waterBtn\" volume and fires");
+        Needs(LevelNeeds.Rescue, c.Has(LevelTags.Climb), "a \"climb\" volume");
+        Needs(LevelNeeds.Refuel, c.Has(LevelTags.Refill) && c.Props.Any(p => p.Kind == PropKind.FuelTanker), "a \"Refill\" volume behind a fuel plane");
+        Needs(LevelNeeds.Spray, c.Has(LevelTags.Spray), "a \"spray\" volume");
+        Needs(LevelNeeds.EngineFire, c.Has(LevelTags.EngineFire), "a \"Fire\" volume");
+        Needs(LevelNeeds.Storm, c.Has(LevelTags.Shake) && c.Has(LevelTags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
+        Needs(LevelNeeds.Canyon, (c.Has(LevelTags.WrongWayLeft) || c.Has(LevelTags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
+        Needs(LevelNeeds.Portal, c.Portal is not null, "a portal pair");
+        report.Require(c.Portal is null || mode is GameMode.Easy or GameMode.Racing, "has a portal, which only Easy and Racing levels use");
+        Needs(LevelNeeds.LowAltitude, c.Has(LevelTags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
+        Needs(LevelNeeds.WheelTriggers, c.Has(LevelTags.WheelsUp) && c.Has(LevelTags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
+        Needs(LevelNeeds.Tutorial, c.Has(LevelTags.TiltUp) || c.Has(LevelTags.DownButton) || c.Has(LevelTags.TiltX), "a tutorial prompt");
+        Needs(LevelNeeds.SpeedRings, c.Has(LevelTags.SpeedRings), "speed rings");
+        Needs(LevelNeeds.Dinero, c.Has(LevelTags.Dinero), "Dinero pick-ups");
+        report.Require(mode == GameMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
+
+        if (mode == GameMode.Hard) report.Require(level.isLand_Heli == role.EndsByTask, role.EndsByTask ? "must not end at its last checkpoint (isLand_Heli)" : "must end at its last checkpoint");
+        else report.Require(!level.isLand_Heli, "sets isLand_Heli outside Hard mode");
+
+        // A level that neither lands, nor ends by a task, nor (in Hard) at its last checkpoint could never be won.
+        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);
+        report.Require(wins, "has no way to be won");
+
+        // A landing volume on the take-off runway would finish the level during the take-off run.
+        if (c.LandingRunway is { } landing && level.Start.Kind == StartKind.Runway)
+            report.Require(landing.Name != level.Start.Runway!.Value.Name, "lands on the runway it takes off from");
+    }
+
+    static bool InsideMap(Vector3 p) => MathF.Abs(p.X) <= MapLimit && MathF.Abs(p.Z) <= MapLimit;
+
+    /// <summary>Lowest height over the ground along a straight line, skipping the first <paramref name="skip"/> of it.</summary>
+    internal static float LowestClearance(Vector3 a, Vector3 b, float skip = 0f)
+    {
+        float lowest = float.MaxValue;
+        int samples = Math.Max(4, (int)(Vector3.Distance(a, b) / 50f));
+        for (int s = 0; s <= samples; s++)
+        {
+            float t = s / (float)samples;
+            if (t < skip) continue;
+            var p = Vector3.Lerp(a, b, t);
+            lowest = MathF.Min(lowest, p.Y - CourseBuilder.Ground(p.X, p.Z));
+        }
+        return lowest;
+    }
+
+    static float PathLength(Vector3[] path)
+    {
+        float length = 0f;
+        for (int i = 1; i < path.Length; i++) length += Vector3.Distance(path[i - 1], path[i]);
+        return length;
+    }
+
+    static bool PassesThrough(Vector3[] path, TaggedVolume box)
+    {
+        var inverse = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -box.HeadingDegrees * MathF.PI / 180f);
+        for (int i = 1; i < path.Length; i++)
+            for (int s = 0; s <= 40; s++)
+            {
+                var local = Vector3.Transform(Vector3.Lerp(path[i - 1], path[i], s / 40f) - box.Position, inverse);
+                if (MathF.Abs(local.X) <= box.Size.X * 0.5f && MathF.Abs(local.Y) <= box.Size.Y * 0.5f && MathF.Abs(local.Z) <= box.Size.Z * 0.5f) return true;
+            }
+        return false;
+    }
+
+    static bool BalloonsApart(Course c, float distance)
+    {
+        var balloons = c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToArray();
+        for (int i = 0; i < balloons.Length; i++)
+            for (int j = i + 1; j < balloons.Length; j++)
+                if (Vector3.Distance(balloons[i], balloons[j]) < distance) return false;
+        return true;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Skyfarer.Content.Levels;
+
+/// <summary>
+/// Finds turning points between a course's checkpoints where a direct leg would be too short, turn
+/// too sharply, arrive from the wrong side or clip a hill: a small search over a handful of turns
+/// (up to 90° each) and leg lengths, keeping the shortest route with the fewest extra points.
+/// </summary>
+static class TurnPlanner
+{
+    public const float MaxTurn = 90f, MinLeg = 700f, ClimbOutLeg = 1200f;
+    const float MapMargin = LevelValidator.MapLimit - 200f;
+    static readonly float[] Turns = { -90f, -60f, -30f, 0f, 30f, 60f, 90f };
+    static readonly float[] Steps = { 1000f, 1600f };
+
+    /// <summary>
+    /// Extra points to fly from <paramref name="position"/> (flying along <paramref name="heading"/>)
+    /// to <paramref name="target"/>, arriving along <paramref name="arrival"/> when one is given.
+    /// <paramref name="climbOut"/>: the first leg leaves the ground, so it needs length, not clearance.
+    /// Empty when the direct leg is fine, or when nothing better was found (validation then reports it).
+    /// </summary>
+    public static List<Vector3> Route(Vector3 position, Vector3 heading, Vector3 target, Vector3? arrival, float agl, bool climbOut)
+    {
+        var none = new List<Vector3>();
+        if (Fits(position, heading, target, arrival, climbOut)) return none;
+        var path = new List<Vector3>();
+        for (int depth = 1; depth <= 4; depth++)
+        {
+            List<Vector3>? best = null;
+            float bestLength = float.MaxValue;
+            Search(position, heading, target, arrival, agl, climbOut, depth, path, 0f, ref best, ref bestLength);
+            if (best is not null) return best;
+        }
+        return none;
+    }
+
+    static void Search(Vector3 p, Vector3 h, Vector3 target, Vector3? arrival, float agl, bool climbOut, int depth,
+        List<Vector3> path, float length, ref List<Vector3>? best, ref float bestLength)
+    {
+        foreach (float turn in Turns)
+            foreach (float step in Steps)
+            {
+                var dir = Vector3.Transform(Vector3.Normalize(h with { Y = 0 }), Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+                var q = p + dir * step;
+                if (MathF.Abs(q.X) > MapMargin || MathF.Abs(q.Z) > MapMargin) continue;
+                q = CourseBuilder.Air(q.X, q.Z, agl);
+                if (climbOut ? step < ClimbOutLeg : LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
+                float soFar = length + step;
+                if (soFar >= bestLength) continue;
+                path.Add(q);
+                if (Fits(q, q - p, target, arrival, climbOut: false))
+                {
+                    float total = soFar + Horizontal(target - q);
+                    if (total < bestLength) { bestLength = total; best = new List<Vector3>(path); }
+                }
+                else if (depth > 1) Search(q, q - p, target, arrival, agl, false, depth - 1, path, soFar, ref best, ref bestLength);
+                path.RemoveAt(path.Count - 1);
+            }
+    }
+
+    static bool Fits(Vector3 p, Vector3 h, Vector3 target, Vector3? arrival, bool climbOut)
+    {
+        var leg = target - p;
+        if (Horizontal(leg) < (climbOut ? ClimbOutLeg : MinLeg)) return false;
+        if (Angles.Between(h, leg) > MaxTurn) return false;
+        if (arrival is { } a && Angles.Between(leg, a) > MaxTurn) return false;
+        return climbOut || LevelValidator.LowestClearance(p, target) >= LevelValidator.LegClearance;
+    }
+
+    static float Horizontal(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}
