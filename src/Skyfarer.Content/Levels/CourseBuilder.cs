@@ -25,6 +25,7 @@ public sealed class CourseBuilder
     readonly List<int> designerIndex = new();
     int portalExitBefore = -1; // the checkpoint flown right after the portal (its leg starts at the exit)
     int finalApproach = -1;    // the lined-up checkpoint nearest the landing runway
+    int firstApproach = -1;    // where the landing approach begins
 
     public static readonly Color[] Liveries =
     {
@@ -258,6 +259,7 @@ public sealed class CourseBuilder
         var dir = RunwayGeometry.LandingDirection(r, reversed);
         var far = threshold - dir * 2300f;
         var near = threshold - dir * 1300f;
+        firstApproach = checkpoints.Count;
         Add(new Vector3(far.X, MathF.Max(Ground(far.X, far.Z) + agl + 40f, threshold.Y + 200f), far.Z), dir, designer: false);
         finalApproach = checkpoints.Count;
         checkpoints.Add(new Vector3(near.X, MathF.Max(Ground(near.X, near.Z) + agl, threshold.Y + 120f), near.Z));
@@ -312,9 +314,12 @@ public sealed class CourseBuilder
     {
         var finish = volumes.Last(v => v.Tag == LevelTags.Win);
         var finishDir = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, finish.HeadingDegrees * MathF.PI / 180f));
+        // On a runway they line up on both halves of it, staggered behind the player; in the air, wider.
+        float spacing = Start.Runway is { } startRunway ? startRunway.Width * 0.3f : 30f;
         for (int i = 0; i < speeds.Length; i++)
         {
-            float lateral = (i % 2 == 0 ? 1 : -1) * 22f * (i / 2 + 1);
+            float lateral = (i % 2 == 0 ? 1 : -1) * spacing;
+            float airLateral = (i % 2 == 0 ? 1 : -1) * (15f + 12f * (i / 2)); // inside the checkpoint rings
             var path = new List<Vector3>();
             var s = Start;
             var side = Vector3.Cross(Vector3.UnitY, s.Forward);
@@ -322,7 +327,7 @@ public sealed class CourseBuilder
             {
                 var r = s.Runway!.Value;
                 bool rev = MathF.Abs(Angles.Wrap(s.HeadingDegrees - r.HeadingDegrees)) > 90f;
-                path.Add(s.Position + side * lateral - s.Forward * (30f + 25f * i));
+                path.Add(s.Position + side * lateral - s.Forward * (25f + 35f * i));
                 path.Add(RunwayGeometry.Along(r, rev, 0.85f) + side * lateral + Vector3.UnitY * 4f);
             }
             else path.Add(s.Position + side * lateral - s.Forward * (80f + 40f * i));
@@ -330,9 +335,9 @@ public sealed class CourseBuilder
             {
                 var next = c + 1 < checkpoints.Count ? checkpoints[c + 1] : finish.Position;
                 var across = Vector3.Cross(Vector3.UnitY, Vector3.Normalize((next - checkpoints[c]) with { Y = 0 }));
-                path.Add(checkpoints[c] + across * lateral * 0.6f);
+                path.Add(checkpoints[c] + across * airLateral);
             }
-            path.Add(finish.Position + Vector3.Cross(Vector3.UnitY, finishDir) * lateral * 0.6f);
+            path.Add(finish.Position + Vector3.Cross(Vector3.UnitY, finishDir) * airLateral);
             path.Add(finish.Position + finishDir * 500f);
             opponents.Add(new Opponent($"Opponent{i + 1}", path.ToArray(), speeds[i], Liveries[i % Liveries.Length]));
         }
@@ -350,6 +355,7 @@ public sealed class CourseBuilder
         SolidWalls = walls.ToArray(),
         Portal = portal,
         FirstCheckpointAfterPortal = portal is null ? -1 : portalExitBefore,
+        FirstApproachCheckpoint = firstApproach,
         LandingRunway = landing,
         LandingReversed = landingReversed,
     };

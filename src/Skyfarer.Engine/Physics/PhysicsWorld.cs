@@ -1,9 +1,5 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Skyfarer.Engine.Physics;
 
@@ -37,9 +33,6 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
         get => world.Gravity;
         set => world.Gravity = value;
     }
-
-    /// <summary>Step length of the runtime this world belongs to.</summary>
-    internal float PhysicsStepLength => runtime?.Time.PhysicsStep ?? 0.02f;
 
     /// <summary>Bodies that move (dynamic or kinematic).</summary>
     public int MovingBodyCount => movingBodies.Count;
