@@ -14,8 +14,8 @@ namespace Skyfarer.Desktop.Rendering;
 public record struct RenderStats(int Cameras, int Drawn, int Culled, long Triangles, int Particles, int TrailSegments);
 
 /// <summary>
-/// Draws a runtime's scene with raylib: every active camera in ascending depth, each with its
-/// field of view and clip planes, clearing to the sky (a gradient dome) or drawing over the
+/// Draws a runtime's scene with raylib: every active camera in ascending depth, each in its part
+/// of the window with its field of view and clip planes, clearing to the sky (a gradient dome) or drawing over the
 /// previous camera; opaque meshes, then transparent ones far to near, then particles and trails.
 /// Meshes outside the view or beyond their draw distance are skipped. Nothing here allocates
 /// per frame once the meshes are uploaded.
@@ -48,11 +48,17 @@ public sealed class SceneRenderer : IDisposable
         var settings = runtime.RenderSettings;
         registry.ActiveCameras(cameras);
         if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
-        float aspect = height > 0 ? width / (float)height : 1f;
         foreach (var cam in cameras)
         {
+            var (x, y, w, h) = ViewSetup.PixelRect(cam.Viewport, width, height);
+            if (w == 0 || h == 0) continue;
             stats.Cameras++;
-            DrawCamera(cam, settings, registry, aspect, ref stats);
+            Rlgl.Viewport(x, y, w, h);
+            // The scissor keeps the sky's clear inside the camera's part of the window (top-left origin).
+            Raylib.BeginScissorMode(x, height - y - h, w, h);
+            DrawCamera(cam, settings, registry, w / (float)h, ref stats);
+            Raylib.EndScissorMode();
+            Rlgl.Viewport(0, 0, width, height);
         }
         meshes.EndFrame();
         return stats;
@@ -75,8 +81,7 @@ public sealed class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(eye, rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
 
         if (cam.ClearToSky) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
-        Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(view);
+        ViewSetup.Begin(view, aspect, near, far);
 
         var sun = registry.Sun();
         var sunTravel = sun is null ? Vector3.Zero : Handedness.ToRaylib(sun.Transform.Forward);

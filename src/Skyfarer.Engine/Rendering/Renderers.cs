@@ -33,9 +33,9 @@ public sealed class Camera : Component
     public bool Orthographic { get; set; }
     public float OrthographicSize { get; set; } = 5f;
     public bool AntiAliasing { get; set; }
-    /// <summary>Clear to the sky (true) or draw over what earlier cameras drew (false).</summary>
+    /// <summary>Clear to the sky (true) or draw over what earlier cameras drew, sharing their depth (false).</summary>
     public bool ClearToSky { get; set; } = true;
-    /// <summary>Normalised viewport (x, y, width, height) in [0, 1].</summary>
+    /// <summary>The camera's part of the window, normalised (x, y, width, height) in [0, 1], measured from the bottom-left corner.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 }
 

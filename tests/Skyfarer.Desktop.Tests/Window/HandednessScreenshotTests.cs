@@ -40,6 +40,35 @@ public class HandednessScreenshotTests
         Assert.Empty(yellow);
     }
 
+    [DisplayFact]
+    public void ACameraWithALaterDepthDrawsOverTheFirstInItsOwnCornerOfTheWindow()
+    {
+        var runtime = new Runtime();
+        var registry = new RenderRegistry();
+        runtime.AddSystem(registry);
+        var main = new SceneObject("Main");
+        main.Add<Skyfarer.Engine.Rendering.Camera>(c => c.FarClip = 100);
+        runtime.Add(main);
+        // The corner camera looks from far off to the side at a red box the main camera cannot see (beyond its far plane).
+        var corner = new SceneObject("Corner");
+        corner.Transform.Position = new Vector3(500, 0, 0);
+        corner.Add<Skyfarer.Engine.Rendering.Camera>(c => { c.Depth = 1; c.Viewport = new Vector4(0.75f, 0.75f, 0.25f, 0.25f); });
+        runtime.Add(corner);
+        Add(runtime, new MeshBuilder().Box(new Vector3(40, 40, 1), EngineColor.White), new Vector3(0, 0, 30), new EngineColor(0, 0, 1));
+        Add(runtime, new MeshBuilder().Box(new Vector3(2, 2, 2), EngineColor.White), new Vector3(500, 0, 10), new EngineColor(1, 0, 0));
+        runtime.RunFrame(1f / 60f);
+
+        var pixels = RenderOnce(runtime, registry);
+
+        var red = Where(pixels, c => c.R > 200 && c.G < 60 && c.B < 60);
+        var blue = Where(pixels, c => c.B > 200 && c.R < 60 && c.G < 60);
+        Assert.NotEmpty(red);
+        // Screen rows count from the top: the corner is the top-right quarter.
+        Assert.All(red, p => Assert.True(p.X >= GameWindow.Width * 0.75f && p.Y < GameWindow.Height * 0.25f, $"red at {p}"));
+        Assert.Contains(blue, p => p.X > GameWindow.Width * 0.5f && p.X < GameWindow.Width * 0.74f);
+        Assert.DoesNotContain(blue, p => p.X >= GameWindow.Width * 0.76f && p.Y < GameWindow.Height * 0.24f);
+    }
+
     static void Add(Runtime runtime, MeshBuilder shape, Vector3 at, EngineColor color)
     {
         var o = new SceneObject("Shape");
