@@ -25,6 +25,7 @@ public sealed class CourseBuilder
     readonly List<int> designerIndex = new();
     int portalExitBefore = -1; // the checkpoint flown right after the portal (its leg starts at the exit)
     int finalApproach = -1;    // the lined-up checkpoint nearest the landing runway
+    int firstApproach = -1;    // where the landing approach begins
 
     public static readonly Color[] Liveries =
     {
@@ -258,6 +259,7 @@ public sealed class CourseBuilder
         var dir = RunwayGeometry.LandingDirection(r, reversed);
         var far = threshold - dir * 2300f;
         var near = threshold - dir * 1300f;
+        firstApproach = checkpoints.Count;
         Add(new Vector3(far.X, MathF.Max(Ground(far.X, far.Z) + agl + 40f, threshold.Y + 200f), far.Z), dir, designer: false);
         finalApproach = checkpoints.Count;
         checkpoints.Add(new Vector3(near.X, MathF.Max(Ground(near.X, near.Z) + agl, threshold.Y + 120f), near.Z));
@@ -353,6 +355,7 @@ public sealed class CourseBuilder
         SolidWalls = walls.ToArray(),
         Portal = portal,
         FirstCheckpointAfterPortal = portal is null ? -1 : portalExitBefore,
+        FirstApproachCheckpoint = firstApproach,
         LandingRunway = landing,
         LandingReversed = landingReversed,
     };

@@ -97,6 +97,8 @@ public sealed record Course
     public Portal? Portal { get; init; }
     /// <summary>The checkpoint flown right after the portal; its leg starts at the exit (−1: no portal).</summary>
     public int FirstCheckpointAfterPortal { get; init; } = -1;
+    /// <summary>The first checkpoint of the landing approach (−1: the level does not end with one).</summary>
+    public int FirstApproachCheckpoint { get; init; } = -1;
     /// <summary>The runway the level ends on, when it ends with a landing.</summary>
     public Runway? LandingRunway { get; init; }
     /// <summary>Whether the landing runs the other way (from the runway's far end).</summary>

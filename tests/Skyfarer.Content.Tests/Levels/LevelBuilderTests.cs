@@ -130,3 +130,30 @@ public class LevelBuilderTests
         Assert.Single(rings.Select(r => r.SharedMaterial).Distinct());
     }
 }
+
+public class LevelRouteTests
+{
+    [Theory]
+    [MemberData(nameof(LevelCatalogTests.EveryLevel), MemberType = typeof(LevelCatalogTests))]
+    public void EveryLevelHasARouteEndingWhereItIsWon(GameMode mode, int index)
+    {
+        var level = LevelCatalog.For(mode)[index];
+        var route = LevelRoute.For(level);
+        var c = level.Course;
+
+        Assert.True(route.Waypoints.Count >= c.Checkpoints.Count);
+        Assert.Equal(c.Checkpoints[0], route.Waypoints[c.FirstCheckpointAfterPortal == 0 ? 1 : 0]);
+        if (c.LandingRunway is { } runway && !c.Has(LevelTags.AutoLand))
+        {
+            var landing = Assert.NotNull(route.Landing);
+            Assert.True(Vector3.Distance(RunwayGeometry.Threshold(runway, c.LandingReversed) with { Y = 0 }, landing.Threshold with { Y = 0 }) < 1f);
+            // The last waypoint lies on the approach, in front of the threshold.
+            Assert.True(landing.Along(route.Waypoints[^1]) < -500f);
+        }
+        else Assert.Null(route.Landing);
+
+        var last = route.Waypoints[^1];
+        var goal = c.Volumes.FirstOrDefault(v => v.Tag is LevelTags.Win or LevelTags.AutoLand or LevelTags.Climb or LevelTags.Refill);
+        if (goal is not null && !c.Has(LevelTags.Balloon) && c.Targets.Count == 0) Assert.Equal(goal.Position, last);
+    }
+}
