@@ -29,7 +29,10 @@ public static class GameLaunch
         return runtime;
     }
 
-    /// <summary>Opens the first scene: the mission asked for when its scene exists, else the sandbox.</summary>
+    /// <summary>The scene a normal launch opens once the menu is part of the build.</summary>
+    public const string BootScene = "Boot";
+
+    /// <summary>Opens the first scene: the mission asked for when its scene exists, else the boot scene, else the sandbox.</summary>
     public static void Start(Runtime runtime, LaunchOptions options, Action<string>? warn = null)
     {
         if (options.Mission is { } mission)
@@ -41,7 +44,7 @@ public static class GameLaunch
             }
             warn?.Invoke($"the {GameModes.SceneName(mission.Mode)} scene is not part of this build yet; opening the sandbox");
         }
-        runtime.Loader.Load(SandboxScene.Name);
+        runtime.Loader.Load(runtime.Catalogue.Contains(BootScene) ? BootScene : SandboxScene.Name);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
+using Skyfarer.Content.Sandbox;
 using Skyfarer.Desktop.Rendering;
 using Skyfarer.Desktop.Window;
 using Skyfarer.Engine;
@@ -59,7 +60,8 @@ public static class RenderBench
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
         if (scene == "meshes500") BuildMeshField(runtime);
-        else GameLaunch.Start(runtime, scene == "sandbox" ? options with { Mission = null, Autopilot = false } : options);
+        else if (scene == "sandbox") runtime.Loader.Load(SandboxScene.Name);
+        else GameLaunch.Start(runtime, options);
         using var renderer = new SceneRenderer();
         var engineClock = new Stopwatch();
         var times = Measure(frames, () =>

@@ -10,7 +10,7 @@ namespace Skyfarer.Content.Tests.Launch;
 public class GameLaunchTests
 {
     [Fact]
-    public void WithoutAMissionTheSandboxOpensAndItsSummaryHasEveryFieldWithNullsForTheMission()
+    public void WithoutAMissionTheFirstSceneOpensAndTheSummaryHasEveryFieldWithNullsForTheMission()
     {
         var options = new LaunchOptions { Headless = true, Seconds = 2 };
         var runtime = GameLaunch.CreateRuntime(options);
@@ -18,7 +18,7 @@ public class GameLaunchTests
         var host = new HeadlessHost(runtime);
         host.RunSeconds(2);
 
-        Assert.Equal(SandboxScene.Name, runtime.ActiveScene.Name);
+        Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : SandboxScene.Name, runtime.ActiveScene.Name);
         var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
         Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance" },
             json.EnumerateObject().Select(p => p.Name));

@@ -18,7 +18,7 @@ public class SandboxSceneTests
         var runtime = GameLaunch.CreateRuntime(options);
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
-        GameLaunch.Start(runtime, options);
+        runtime.Loader.Load(SandboxScene.Name);
         var host = new HeadlessHost(runtime);
         host.RunSeconds(2);
 
