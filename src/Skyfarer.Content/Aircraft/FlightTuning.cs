@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyfarer.Content.Sounds;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
@@ -10,10 +11,13 @@ public sealed record WheelTuning(float SpringPerMass, float DamperPerMass, float
 
 /// <summary>
 /// Everything that makes one aeroplane fly the way it does: its rigid body, the flight model's
-/// fields, the input's attitude limits, the wheels and the sound of its engine.
+/// fields, the input's attitude limits, the wheels and the sound of its engine. The inertia (about
+/// the pitch, yaw and roll axes) is given by hand, so the handling does not hang on how big the
+/// model's colliders happen to be.
 /// </summary>
 public sealed record AeroplaneTuning(
     float Mass,
+    Vector3 InertiaPerMass,
     float Drag,
     float AngularDrag,
     float MaxEnginePower,
@@ -41,6 +45,7 @@ public sealed record AeroplaneTuning(
     public void ApplyTo(RigidBody body, AeroplaneController plane, AeroplaneUserControl4Axis input)
     {
         body.Mass = Mass;
+        body.InertiaTensor = InertiaPerMass * Mass;
         body.Drag = Drag;
         body.AngularDrag = AngularDrag;
         plane.m_MaxEnginePower = MaxEnginePower;
@@ -93,7 +98,7 @@ public static class FlightTuning
 
     /// <summary>The trainer: forgiving, slow, stable. Every other aeroplane is a variation of it.</summary>
     static readonly AeroplaneTuning Trainer = new(
-        Mass: 1f, Drag: 0.05f, AngularDrag: 0.05f, MaxEnginePower: 25f,
+        Mass: 1f, InertiaPerMass: new Vector3(4f, 6f, 2.5f), Drag: 0.05f, AngularDrag: 0.05f, MaxEnginePower: 25f,
         Lift: 0.0026f, ZeroLiftSpeed: 300f,
         RollEffect: 1f, PitchEffect: 1f, YawEffect: 0.2f, BankedTurnEffect: 0.5f,
         AerodynamicEffect: 0.02f, AutoTurnPitch: 0.5f, AutoRollLevel: 0.2f, AutoPitchLevel: 0.2f,
@@ -112,12 +117,12 @@ public static class FlightTuning
     };
     static readonly AeroplaneTuning Fighter = Jet with
     {
-        Drag = 0.03f, DragIncreaseFactor = 0.0007f, ZeroLiftSpeed = 400f,
+        Drag = 0.03f, DragIncreaseFactor = 0.0007f, ZeroLiftSpeed = 400f, InertiaPerMass = new Vector3(3.5f, 5f, 2f),
         RollEffect = 1.3f, PitchEffect = 1.2f, BankedTurnEffect = 0.7f,
     };
     static readonly AeroplaneTuning Airliner = Trainer with
     {
-        Mass = 1.4f, Drag = 0.04f, Lift = 0.0029f, AngularDrag = 0.06f,
+        Mass = 1.4f, InertiaPerMass = new Vector3(6f, 9f, 4f), Drag = 0.04f, Lift = 0.0029f, AngularDrag = 0.06f,
         RollEffect = 0.7f, PitchEffect = 0.8f, BankedTurnEffect = 0.35f, MaxRollAngle = 60f,
         Wheels = HeavyGear, Engine = new EngineVoice(EngineKind.Jet, 1600f),
     };

@@ -30,9 +30,17 @@ public sealed class ProvingGround
         runtime.Add(strip);
         Runway = new PilotRunway(Vector3.Zero, Vector3.UnitZ, RunwayLength);
 
-        Aircraft = StandInAirframe.Build(aircraftIndex, Runway.OnCentreLine(60f));
-        runtime.Add(Aircraft);
-        Body = Aircraft.Get<RigidBody>()!;
+        var hangar = new SceneObject("Aircraft");
+        var built = AircraftBuilder.Build(aircraftIndex, hangar);
+        Aircraft = built.Root;
+        Body = built.Body;
+        // Standing on its wheels at the start of the runway: the lowest wheel just clear of the surface.
+        float lowest = 0f;
+        foreach (var wheel in Aircraft.FindAllInChildren<WheelCollider>(includeInactive: true))
+            lowest = MathF.Min(lowest, Aircraft.Transform.InverseTransformPoint(wheel.Transform.Position).Y - wheel.SuspensionDistance - wheel.Radius);
+        Aircraft.Transform.Position = Runway.OnCentreLine(60f) + new Vector3(0f, 0.05f - lowest, 0f);
+        Aircraft.Show();
+        runtime.Add(hangar);
     }
 
     public HeadlessHost Host { get; }

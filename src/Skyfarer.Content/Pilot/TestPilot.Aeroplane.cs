@@ -13,12 +13,13 @@ public sealed partial class TestPilot
     /// <summary>Final approach fix: this far before the threshold.</summary>
     const float FinalLength = 2200f;
     /// <summary>The pilot steers towards the centre line this far ahead of itself.</summary>
-    const float CentreLineLead = 450f;
+    const float CentreLineLead = 300f;
     /// <summary>
-    /// On the runway below this speed the landing is done: the wheels' small motor torque keeps an
-    /// aeroplane creeping at a few metres per second, and only the mission's landing sequence stops it.
+    /// On the wheels below this fraction of the lift-off speed the landing is done. The wheels'
+    /// small motor torque keeps an aeroplane creeping at 7–15 m/s even with the air brakes out;
+    /// stopping it is the mission's landing sequence's business.
     /// </summary>
-    const float RolledOutSpeed = 12f;
+    const float RolledOutFraction = 0.5f;
 
     void FlyAeroplane(AeroplaneController plane, AeroplaneUserControl4Axis input, float dt)
     {
@@ -75,7 +76,7 @@ public sealed partial class TestPilot
                 float along = runway.Along(position);
                 float touchdown = runway.Length * 0.15f;
                 var aim = runway.OnCentreLine(MathF.Max(along + CentreLineLead, touchdown));
-                bankDeg = Math.Clamp(BankTowards(forward, aim - position), -20f, 20f);
+                bankDeg = Math.Clamp(BankTowards(forward, aim - position), -25f, 25f);
                 float glideHeight = runway.Threshold.Y + MathF.Max(0f, touchdown - along) * MathF.Tan(GlideSlope * Deg);
                 float sink = -approach * MathF.Tan(GlideSlope * Deg);
                 pitchDeg = HoldClimb(sink + (glideHeight - position.Y) * 0.25f, velocity.Y, dt);
@@ -98,7 +99,7 @@ public sealed partial class TestPilot
                 throttleLevel = 0f;
                 airBrakes = true;
                 if (LandingRunway is { } strip) yaw = CentreLineYaw(strip, forward, position);
-                if (plane.ForwardSpeed < RolledOutSpeed) { Phase = PilotPhase.Done; Landed = true; }
+                if (plane.ForwardSpeed < liftOff * RolledOutFraction) { Phase = PilotPhase.Done; Landed = true; }
                 break;
 
             case PilotPhase.Done:

@@ -15,7 +15,7 @@ public static class SkyLooks
     /// <summary>Fog of the scene before a level sets its own colour.</summary>
     public static readonly Color DayFog = Color.FromHex("#BCD3E6");
     /// <summary>Thin enough to see a few kilometres, thick enough to hide the edge of the land.</summary>
-    public const float FogDensity = 0.00032f;
+    public const float FogDensity = 0.00038f;
 
     /// <summary>A fresh set of sky materials with their colours, for one scene's mode manager.</summary>
     public static EnvironmentSettings Create() => new()

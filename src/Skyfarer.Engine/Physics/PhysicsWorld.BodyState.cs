@@ -26,6 +26,13 @@ public sealed partial class PhysicsWorld
         }
         // Without solid shapes the body turns like a solid ball of half a metre radius.
         inertia = volume > 0f ? JSymmetricMatrix.Multiply(inertia, rb.Mass / volume) : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * rb.Mass);
+        if (rb.InertiaTensor is { } principal)
+        {
+            inertia = JSymmetricMatrix.Zero;
+            inertia.M11 = principal.X;
+            inertia.M22 = principal.Y;
+            inertia.M33 = principal.Z;
+        }
         entry.Body.SetMassInertia(inertia, rb.Mass, false);
     }
 

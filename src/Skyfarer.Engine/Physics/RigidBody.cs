@@ -14,6 +14,7 @@ public sealed class RigidBody : Component
     bool useGravity = true, isKinematic;
     BodyFreeze freeze;
     Vector3 centerOfMass, velocity, angularVelocity;
+    Vector3? inertiaTensor;
 
     // Accumulated this step, in world axes; turned into velocity changes right before the world step.
     internal Vector3 PendingForce, PendingAcceleration, PendingVelocityChange;
@@ -72,6 +73,22 @@ public sealed class RigidBody : Component
         {
             centerOfMass = value;
             if (Entry is not null) World!.RebuildBody(this);
+        }
+    }
+
+    /// <summary>
+    /// Resistance to turning about the body's own x, y and z axes, set by hand; null: worked out
+    /// from the solid colliders and the mass. Content sets it where handling must not depend on
+    /// the exact shape of the colliders (aircraft).
+    /// </summary>
+    public Vector3? InertiaTensor
+    {
+        get => inertiaTensor;
+        set
+        {
+            if (value is { } v && !(v.X > 0f && v.Y > 0f && v.Z > 0f)) throw new ArgumentOutOfRangeException(nameof(value), v, "inertia must be positive about every axis");
+            inertiaTensor = value;
+            if (Entry is { } e) World!.UpdateMass(e);
         }
     }
 

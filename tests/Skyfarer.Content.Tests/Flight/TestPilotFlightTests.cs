@@ -38,9 +38,7 @@ public sealed class TestPilotFlightTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    [InlineData(9)]
+    [MemberData(nameof(AllAircraft))]
     public void ThePilotFliesItsWaypointsInOrderAndLandsOnTheRunway(int aircraft)
     {
         var ground = new ProvingGround(aircraft);
