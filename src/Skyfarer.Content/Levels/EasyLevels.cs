@@ -14,7 +14,7 @@ static class EasyLevels
     {
         Level(0, "First Flight", "Push the throttle, lift off from the main airport, fly two gates and land at the coast.", 0, c => c
             .FromRunway(Main).Through((100, 1100, 110), (700, 2300, 150))
-            .AcrossLeg(T.TiltUp, 0, 0.55f, Gate)
+            .AcrossLeg(T.TiltUp, 0, 0.9f, Gate)
             .LandOn(Coast, reversed: true)),
 
         Level(1, "Glide Path", "You start in the air at full throttle. Learn to roll and dive, then let the autopilot land you.", 0, c => c
@@ -28,7 +28,7 @@ static class EasyLevels
 
         Level(3, "Airliner Service", "Fly the airliner: raise the wheels after take-off, lower them on the approach and land at the coast.", 1, c => c
             .FromRunway(Main).Through((200, 1300, 160), (1500, 2700, 220))
-            .AcrossLeg(T.WheelsUp, 0, 0.25f, new Vector3(300f, 200f, 40f))
+            .Volume(T.WheelsUp, CourseBuilder.Air(180, 1100, 90), new Vector3(300f, 140f, 40f), 6)
             .LandOn(Coast, reversed: true)
             .OnFinalApproach(T.WheelsDown, 0.3f, new Vector3(400f, 300f, 40f))),
 
