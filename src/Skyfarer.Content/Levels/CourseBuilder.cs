@@ -27,7 +27,7 @@ public sealed class CourseBuilder
     int finalApproach = -1;    // the lined-up checkpoint nearest the landing runway
     int firstApproach = -1;    // where the landing approach begins
 
-    public static readonly Color[] Liveries =
+    static readonly Color[] Liveries =
     {
         Color.FromHex("#D8402F"), Color.FromHex("#2F6BD8"), Color.FromHex("#F2C230"), Color.FromHex("#3FAF5A"), Color.FromHex("#9B4FD0"),
     };
@@ -38,7 +38,6 @@ public sealed class CourseBuilder
     /// <summary>A point <paramref name="agl"/> metres above the ground at (x, z).</summary>
     public static Vector3 Air(float x, float z, float agl) => new(x, Ground(x, z) + agl, z);
 
-    public IReadOnlyList<Vector3> Checkpoints => checkpoints;
     public LevelStart Start => start ?? throw new InvalidOperationException("the course has no start yet");
 
     // ---- starts ----
@@ -80,17 +79,6 @@ public sealed class CourseBuilder
     public CourseBuilder Through(params (float X, float Z, float Agl)[] points)
     {
         foreach (var p in points) Add(Air(p.X, p.Z, p.Agl));
-        return this;
-    }
-
-    /// <summary>Checkpoints round a polygon: <paramref name="count"/> corners on a circle, starting at <paramref name="fromDegrees"/> (0 = north of the centre).</summary>
-    public CourseBuilder Orbit(float cx, float cz, float radius, int count, float fromDegrees, float agl, bool clockwise = true)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            float a = (fromDegrees + (clockwise ? 1 : -1) * 360f * i / count) * MathF.PI / 180f;
-            Add(Air(cx + radius * MathF.Sin(a), cz + radius * MathF.Cos(a), agl));
-        }
         return this;
     }
 
@@ -140,13 +128,6 @@ public sealed class CourseBuilder
         var (a, b) = Leg(toCheckpoint);
         volumes.Add(new TaggedVolume(tag, Vector3.Lerp(a, b, fraction), size, Angles.HeadingOf(b - a)));
         return this;
-    }
-
-    /// <summary>A point on the leg into checkpoint <paramref name="toCheckpoint"/>.</summary>
-    public Vector3 OnLeg(int toCheckpoint, float fraction)
-    {
-        var (a, b) = Leg(toCheckpoint);
-        return Vector3.Lerp(a, b, fraction);
     }
 
     /// <summary>The leg into designer checkpoint <paramref name="toCheckpoint"/> (turning points the planner added are not counted).</summary>
