@@ -86,7 +86,7 @@ public sealed class CourseBuilder
     void Add(Vector3 point, Vector3? arrival = null, bool designer = true)
     {
         var (position, heading) = Last();
-        bool climbOut = checkpoints.Count == 0 && start!.Kind != StartKind.Airborne && portalExitBefore != 0;
+        bool climbOut = checkpoints.Count == 0 && start!.Kind != StartKind.Airborne;
         float agl = Math.Clamp(point.Y - Ground(point.X, point.Z), 150f, 350f);
         checkpoints.AddRange(TurnPlanner.Route(position, heading, point, arrival, agl, climbOut));
         if (designer) designerIndex.Add(checkpoints.Count);
@@ -141,8 +141,9 @@ public sealed class CourseBuilder
     {
         var to = checkpoints[actual];
         var origin = actual == portalExitBefore && portal is { } pt ? pt.Exit : actual == 0 ? Start.Position : checkpoints[actual - 1];
-        int toCheckpoint = actual;
-        if (toCheckpoint == 0 && start!.Kind != StartKind.Airborne) origin = origin with { Y = (origin.Y + to.Y) * 0.5f };
+        // The climb-out starts on the ground: things placed along it sit on a line from half the
+        // first checkpoint's height, where a climbing aircraft actually flies, not in the grass.
+        if (actual == 0 && start!.Kind != StartKind.Airborne) origin = origin with { Y = (origin.Y + to.Y) * 0.5f };
         return (origin, to);
     }
 
