@@ -14,7 +14,7 @@ static class EasyLevels
     {
         Level(0, "First Flight", "Push the throttle, lift off from the main airport, fly two gates and land at the coast.", 0, c => c
             .FromRunway(Main).Through((100, 1100, 110), (700, 2300, 150))
-            .AcrossLeg(T.TiltUp, 0, 0.55f, Gate)
+            .AcrossLeg(T.TiltUp, 0, 0.9f, Gate)
             .LandOn(Coast, reversed: true)),
 
         Level(1, "Glide Path", "You start in the air at full throttle. Learn to roll and dive, then let the autopilot land you.", 0, c => c
@@ -28,7 +28,7 @@ static class EasyLevels
 
         Level(3, "Airliner Service", "Fly the airliner: raise the wheels after take-off, lower them on the approach and land at the coast.", 1, c => c
             .FromRunway(Main).Through((200, 1300, 160), (1500, 2700, 220))
-            .AcrossLeg(T.WheelsUp, 0, 0.25f, new Vector3(300f, 200f, 40f))
+            .Volume(T.WheelsUp, CourseBuilder.Air(180, 1100, 90), new Vector3(300f, 140f, 40f), 6)
             .LandOn(Coast, reversed: true)
             .OnFinalApproach(T.WheelsDown, 0.3f, new Vector3(400f, 300f, 40f))),
 
@@ -96,12 +96,14 @@ static class EasyLevels
         Level(16, "Engine Fire", "Halfway through the flight an engine catches fire. Keep calm and land at the main airport.", 8, c => c
             .FromRunway(Coast).Through((0, 2200, 180), (1200, 1500, 200))
             .AcrossLeg(T.EngineFire, 1, 0.5f, Gate)
-            .LandOn(Main, reversed: true)),
+            .LandOn(Main, reversed: true)
+            .OnFinalApproach(T.SlowSpeed, 0.4f, new Vector3(400f, 300f, 40f))),
 
         Level(17, "Into the Storm", "Thunderclouds over the mountains. Hold on through the turbulence; the autopilot lands you at the mountain airport.", 0, c => c
             .FromRunway(Main).Through((600, 1100, 200), (1600, 2100, 240))
             .AcrossLeg(T.Shake, 1, 0.3f, Gate).AcrossLeg(T.DisableClouds, 1, 0.95f, Gate)
             .Prop(PropKind.StormCloud, CourseBuilder.Air(1100, 1600, 400))
+            .Volume(T.Clouds, CourseBuilder.Air(1100, 1600, 300), new Vector3(700f, 400f, 700f))
             .AutoLandTo(2)) with { Sky = EnvironmentTypes.Rainy, FogColor = LevelSkies.RainFog },
 
         Level(18, "Night Raid", "Under cover of darkness, destroy the four radar sites along the pass.", 7, c => c

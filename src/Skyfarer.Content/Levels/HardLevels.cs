@@ -47,7 +47,8 @@ static class HardLevels
         Level(10, "Storm Cell", "Punch through the storm cell over the hills; the clouds clear at the last gate.", 8, c => c.Radius(Tight)
             .FromRunway(Main).Through((300, 1200, 200), (1400, 1900, 240), (2300, 1100, 260), (2000, -100, 220))
             .AcrossLeg(T.Shake, 1, 0.2f, new Vector3(340f, 280f, 40f)).AcrossLeg(T.DisableClouds, 3, 0.8f, new Vector3(340f, 280f, 40f))
-            .Prop(PropKind.StormCloud, CourseBuilder.Air(1400, 1900, 420))) with { Sky = EnvironmentTypes.Rainy, FogColor = LevelSkies.RainFog },
+            .Prop(PropKind.StormCloud, CourseBuilder.Air(1400, 1900, 420))
+            .Volume(T.Clouds, CourseBuilder.Air(1400, 1900, 300), new Vector3(700f, 400f, 700f))) with { Sky = EnvironmentTypes.Rainy, FogColor = LevelSkies.RainFog },
         Level(11, "Dune Slalom", "Low and fast between the dunes of the western desert.", 4, c => c.Radius(Tight)
             .FromRunway(Desert).Through((-2900, 300, 90), (-3400, 1200, 90), (-2900, 2100, 90), (-3300, 3000, 100))) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
         Level(12, "Hillside Blaze", "Take the helicopter to the burning hillside and put it out.", 5, c => c.Radius(Tight)

@@ -11,7 +11,9 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Levels;
 
 /// <summary>One level's scene objects and the <see cref="LevelData"/> the mode manager holds.</summary>
-public sealed record BuiltLevel(LevelRecord Record, LevelData Data, SceneObject? RaceFinish);
+/// <param name="RaceFinish">The race finish volume ("win"), for the finish component that watches opponents cross it.</param>
+/// <param name="FuelPlane">The refuelling level's tanker, where a respawn puts the aircraft.</param>
+public sealed record BuiltLevel(LevelRecord Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
 
 /// <summary>
 /// Turns a level record into scene objects under a parent, all hidden with the level's root:
@@ -46,7 +48,12 @@ public static class LevelBuilder
             if (v.Tag == LevelTags.Win) finish = o;
         }
         foreach (var w in c.SolidWalls) Solid(root, w);
-        foreach (var p in c.Props) Prop(root, p);
+        SceneObject? fuelPlane = null;
+        foreach (var p in c.Props)
+        {
+            var o = Prop(root, p);
+            if (p.Kind == PropKind.FuelTanker) fuelPlane = o;
+        }
 
         var data = new LevelData
         {
@@ -62,7 +69,7 @@ public static class LevelBuilder
             data.raceOpponents = c.Opponents.Select((o, i) => Opponent(root, o, i)).ToArray();
             if (mode != GameMode.Racing) data.jetFightTargets = c.Targets.Select((t, i) => Target(root, t, i)).ToArray();
         }
-        return new BuiltLevel(level, data, finish);
+        return new BuiltLevel(level, data, finish, fuelPlane);
     }
 
     static void Checkpoint(SceneObject parent, LevelRecord level, int index)
@@ -115,7 +122,7 @@ public static class LevelBuilder
         look.Transform.LocalPosition = new Vector3(0f, -w.Size.Y * 0.5f, 0f);
     }
 
-    static void Prop(SceneObject parent, LevelProp p)
+    static SceneObject Prop(SceneObject parent, LevelProp p)
     {
         var o = new SceneObject(p.Kind.ToString(), parent);
         o.Transform.Position = p.Position;
@@ -142,9 +149,10 @@ public static class LevelBuilder
                 Look(o, "Wall", LevelLooks.RockWall, LevelLooks.Solid, wall).Transform.LocalPosition = new Vector3(0f, -wall.Y * 0.5f, 0f);
                 break;
             default:
-                if (LevelLooks.Prop(p.Kind) is { } mesh) Look(o, p.Kind.ToString(), mesh, LevelLooks.Solid, p.Size is { } s && p.Kind == PropKind.StormCloud ? s : Vector3.One);
+                if (LevelLooks.Prop(p.Kind) is { } mesh) Look(o, p.Kind.ToString(), mesh, LevelLooks.Solid, Vector3.One);
                 break;
         }
+        return o;
     }
 
     static Collider[] Portal(SceneObject parent, Portal portal)

@@ -36,7 +36,7 @@ static class LevelLooks
         }
     }
 
-    static readonly Lazy<Mesh> checkpointRing = Make("Checkpoint ring", b => Ring(b, Gold, 0.08f));
+    static readonly Lazy<Mesh> checkpointRing = Make("Checkpoint ring", b => Ring(b, Gold, 0.12f));
     static readonly Lazy<Mesh> speedRing = Make("Speed ring", b => Ring(b, Cyan, 0.14f));
     static readonly Lazy<Mesh> portalRing = Make("Portal ring", b => { Ring(b, Color.FromHex("#9B4FD0"), 0.1f); b.Plane(new Vector2(1.6f, 1.6f), Color.FromHex("#C79BF2").WithAlpha(0.55f), transform: At(Vector3.Zero, new Vector3(90f, 0f, 0f))); });
     static readonly Lazy<Mesh> balloon = Make("Balloon", b =>

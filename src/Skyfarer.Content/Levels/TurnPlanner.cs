@@ -38,16 +38,22 @@ static class TurnPlanner
     static void Search(Vector3 p, Vector3 h, Vector3 target, Vector3? arrival, float agl, bool climbOut, int depth,
         List<Vector3> path, float length, ref List<Vector3>? best, ref float bestLength)
     {
-        foreach (float turn in Turns)
+        // Turns towards the target first: a good route found early prunes the rest of the search.
+        Span<float> turns = stackalloc float[Turns.Length];
+        Turns.CopyTo(turns);
+        float toward = SignedTurn(h, target - p);
+        turns.Sort((a, b) => MathF.Abs(a - toward).CompareTo(MathF.Abs(b - toward)));
+        foreach (float turn in turns)
             foreach (float step in Steps)
             {
                 var dir = Vector3.Transform(Vector3.Normalize(h with { Y = 0 }), Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
                 var q = p + dir * step;
                 if (MathF.Abs(q.X) > MapMargin || MathF.Abs(q.Z) > MapMargin) continue;
                 q = CourseBuilder.Air(q.X, q.Z, agl);
-                if (climbOut ? step < ClimbOutLeg : LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
                 float soFar = length + step;
-                if (soFar >= bestLength) continue;
+                // No route through q can beat the best one found if even a straight line from q cannot.
+                if (soFar + Horizontal(target - q) >= bestLength) continue;
+                if (climbOut ? step < ClimbOutLeg : LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
                 path.Add(q);
                 if (Fits(q, q - p, target, arrival, climbOut: false))
                 {
@@ -66,6 +72,13 @@ static class TurnPlanner
         if (Angles.Between(h, leg) > MaxTurn) return false;
         if (arrival is { } a && Angles.Between(leg, a) > MaxTurn) return false;
         return climbOut || LevelValidator.LowestClearance(p, target) >= LevelValidator.LegClearance;
+    }
+
+    /// <summary>Degrees to turn from <paramref name="from"/> to <paramref name="to"/> about +y (positive: to the right).</summary>
+    static float SignedTurn(Vector3 from, Vector3 to)
+    {
+        float d = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(from.X, from.Z)) * 180f / MathF.PI;
+        return d > 180f ? d - 360f : d < -180f ? d + 360f : d;
     }
 
     static float Horizontal(Vector3 v) => new Vector2(v.X, v.Z).Length();

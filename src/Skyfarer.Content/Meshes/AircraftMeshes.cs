@@ -70,7 +70,7 @@ public static class AircraftMeshes
             // A tapered wing: a wide inner panel and a narrower outer one.
             b.Box(new Vector3(halfSpan * 0.55f, thick, k.Chord * root), k.Body, MeshBuilder.At(new Vector3(side * halfSpan * 0.275f, 0, 0)) * place);
             b.Box(new Vector3(halfSpan * 0.47f, thick * 0.8f, k.Chord * 0.7f), k.Body, MeshBuilder.At(new Vector3(side * halfSpan * 0.76f, 0, -k.Chord * 0.1f)) * place);
-            b.Box(new Vector3(0.35f, thick * 1.1f, k.Chord * 0.72f), k.Accent, MeshBuilder.At(new Vector3(side * halfSpan, 0, -k.Chord * 0.1f)) * place);
+            b.Box(new Vector3(0.3f, thick * 0.9f, k.Chord * 0.5f), k.Accent, MeshBuilder.At(new Vector3(side * halfSpan, 0, -k.Chord * 0.15f)) * place);
             // High wings get a strut down to the fuselage.
             if (k.Wing == WingMount.High && k.Kind == AirframeKind.Propeller)
                 b.Box(new Vector3(halfSpan * 0.5f, 0.08f, 0.18f), Metal,

@@ -43,8 +43,9 @@ public static class MissionScenes
     {
         var skies = SkyLooks.Create();
         var environment = scene.Add(new SceneObject("Environment"));
-        environment.Add<SceneAtmosphere>(a => a.Skies = skies);
+        var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
         var world = WorldBuilder.Build(environment);
+        atmosphere.Sun = world.Sun.Get<Light>();
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.Count];

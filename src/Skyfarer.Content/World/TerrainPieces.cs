@@ -17,7 +17,7 @@ public sealed class TerrainPieces
     public const float CellSize = 50f;
     public const int ChunksPerSide = 12;
     /// <summary>Chunks further than this from the camera are lost in the fog anyway.</summary>
-    public const float ChunkCullDistance = 5200f;
+    public const float ChunkCullDistance = 4600f;
 
     public static int CellsPerSide => (int)(2 * Extent / CellSize);
     public static int CellsPerChunk => CellsPerSide / ChunksPerSide;

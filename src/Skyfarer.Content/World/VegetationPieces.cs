@@ -12,7 +12,7 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class VegetationPieces
 {
-    public const float CullDistance = 3200f;
+    public const float CullDistance = 2600f;
 
     public List<StaticPiece> Groups { get; } = new();
     public int TreeCount { get; private set; }
@@ -31,7 +31,7 @@ public sealed class VegetationPieces
 
         var forest = WorldLayout.ForestCentre;
         // Sample a jittered 22 m grid; keep a point by how much each area wants trees there.
-        const float step = 22f;
+        const float step = 26f;
         int n = (int)(2 * WorldLayout.HalfSize / step);
         for (int i = 0; i < n; i++)
             for (int j = 0; j < n; j++)
@@ -98,16 +98,16 @@ public sealed class VegetationPieces
     public static void BroadleafTree(MeshBuilder b, Vector3 ground, float size, int seed)
     {
         var leaves = Palette.Leaves[(seed & 0x7fffffff) % Palette.Leaves.Length];
-        b.Cylinder(0.45f * size, 5f * size, Palette.Trunk, 5, false, MeshBuilder.At(ground + new Vector3(0, 2.5f * size, 0)));
-        b.Sphere(3.6f * size, leaves, 6, 4, MeshBuilder.At(ground + new Vector3(0, 7f * size, 0), new Vector3(0, seed % 60, 0), new Vector3(1f, 0.85f, 1f)));
+        b.Cylinder(0.45f * size, 5f * size, Palette.Trunk, 4, false, MeshBuilder.At(ground + new Vector3(0, 2.5f * size, 0)));
+        b.Sphere(3.6f * size, leaves, 5, 3, MeshBuilder.At(ground + new Vector3(0, 7f * size, 0), new Vector3(0, seed % 60, 0), new Vector3(1f, 0.85f, 1f)));
     }
 
     public static void ConiferTree(MeshBuilder b, Vector3 ground, float size, int seed)
     {
         var leaves = Color.Lerp(Palette.Leaves[2], Palette.Leaves[(seed & 0x7fffffff) % Palette.Leaves.Length], 0.4f);
         b.Cylinder(0.35f * size, 3f * size, Palette.Trunk, 4, false, MeshBuilder.At(ground + new Vector3(0, 1.5f * size, 0)));
-        b.Cone(3.2f * size, 7f * size, leaves, 6, true, MeshBuilder.At(ground + new Vector3(0, 5.5f * size, 0), new Vector3(0, seed % 60, 0)));
-        b.Cone(2.3f * size, 5.5f * size, leaves, 6, false, MeshBuilder.At(ground + new Vector3(0, 9.3f * size, 0), new Vector3(0, seed % 45, 0)));
+        b.Cone(3.2f * size, 7f * size, leaves, 5, false, MeshBuilder.At(ground + new Vector3(0, 5.5f * size, 0), new Vector3(0, seed % 60, 0)));
+        b.Cone(2.3f * size, 5.5f * size, leaves, 5, false, MeshBuilder.At(ground + new Vector3(0, 9.3f * size, 0), new Vector3(0, seed % 45, 0)));
     }
 
     static void Cactus(MeshBuilder b, Vector3 ground, float size, int seed)

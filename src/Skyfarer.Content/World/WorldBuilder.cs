@@ -74,7 +74,7 @@ public static class WorldBuilder
 
         var sun = new SceneObject("Sun", world);
         sun.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f)), Vector3.UnitY);
-        sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = Color.FromHex("#FFF1D6"); l.Intensity = 1.05f; });
+        sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = SkyLooks.DaySun; l.Intensity = SkyLooks.DaySunIntensity; });
 
         return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray());
     }

@@ -28,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
     readonly SkyDome sky = new();
     readonly EffectPainter effects;
     readonly List<EngineCamera> cameras = new();
-    readonly List<(MeshRenderer Renderer, float Distance)> transparent = new();
+    readonly List<Visible> opaque = new(), transparent = new();
     Raylib_cs.Material material;
     // The sky's colours are in its vertices: raylib's plain shader draws them, unlit and without fog.
     readonly Raylib_cs.Material skyMaterial = Raylib.LoadMaterialDefault();
@@ -89,19 +89,24 @@ public sealed class SceneRenderer : IDisposable
         float fog = settings.FogEnabled ? settings.FogDensity : 0f;
         shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
 
+        opaque.Clear();
         transparent.Clear();
         foreach (var r in registry.MeshRenderers)
         {
             if (!r.IsActiveAndEnabled || r.Mesh is not { } mesh || r.DrawnMaterial is not { } mat) continue;
             var world = r.Transform.WorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            float radius = mesh.BoundsRadius * MaxScale(world);
             float maxDistance = r.CullDistance > 0f ? MathF.Min(r.CullDistance, far) : far;
-            if (!frustum.Sees(centre, mesh.BoundsRadius * MaxScale(world), maxDistance)) { stats.Culled++; continue; }
-            if (mat.Transparent) { transparent.Add((r, Vector3.DistanceSquared(centre, eye))); continue; }
-            DrawMesh(mesh, mat, world);
-            stats.Drawn++;
-            stats.Triangles += mesh.Indices.Length / 3;
+            if (!frustum.Sees(centre, radius, maxDistance)) { stats.Culled++; continue; }
+            float distance = Vector3.Distance(centre, eye);
+            if (mat.Transparent) transparent.Add(new Visible(r, distance, world));
+            else opaque.Add(new Visible(r, MathF.Max(0f, distance - radius), world));
         }
+
+        // Near to far: what is hidden behind nearer surfaces fails the depth test before it is shaded.
+        opaque.Sort(NearToFar);
+        foreach (var v in opaque) Draw(v, ref stats);
 
         // The sky goes after the opaque meshes, behind them in depth, so only the pixels they leave
         // open are filled: on a software renderer the sky would otherwise cost a whole screen of shading.
@@ -109,14 +114,9 @@ public sealed class SceneRenderer : IDisposable
 
         if (transparent.Count > 0)
         {
-            transparent.Sort(FarToNear.Instance);
+            transparent.Sort(FarToNear);
             Rlgl.DisableDepthMask();
-            foreach (var (r, _) in transparent)
-            {
-                DrawMesh(r.Mesh!, r.DrawnMaterial!, r.Transform.WorldMatrix);
-                stats.Drawn++;
-                stats.Triangles += r.Mesh!.Indices.Length / 3;
-            }
+            foreach (var v in transparent) Draw(v, ref stats);
             Rlgl.EnableDepthMask();
         }
 
@@ -134,13 +134,17 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawMesh(Mesh mesh, EngineMaterial mat, in Matrix4x4 world)
+    void Draw(in Visible v, ref RenderStats stats)
     {
+        var mesh = v.Renderer.Mesh!;
         if (!meshes.TryGet(mesh, out var gpu)) return;
+        var mat = v.Renderer.DrawnMaterial!;
         var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
         shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
         SetMaterial(mat.Color, mat.Texture);
-        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(world));
+        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(v.World));
+        stats.Drawn++;
+        stats.Triangles += mesh.Indices.Length / 3;
     }
 
     unsafe void SetMaterial(EngineColor color, string? texture)
@@ -158,15 +162,18 @@ public sealed class SceneRenderer : IDisposable
     public static RlColor ToRaylib(EngineColor c) =>
         new(MeshConversion.ToByte(c.R), MeshConversion.ToByte(c.G), MeshConversion.ToByte(c.B), MeshConversion.ToByte(c.A));
 
-    sealed class FarToNear : IComparer<(MeshRenderer Renderer, float Distance)>
+    /// <summary>A renderer that passed culling this frame, with its distance from the eye and its world matrix.</summary>
+    readonly record struct Visible(MeshRenderer Renderer, float Distance, Matrix4x4 World);
+
+    // Sorting through a stored delegate allocates nothing; an IComparer would be wrapped in a new one each sort.
+    static readonly Comparison<Visible> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    /// <summary>Transparent surfaces: by sorting order, then far to near so nearer ones blend over farther ones.</summary>
+    static readonly Comparison<Visible> FarToNear = (a, b) =>
     {
-        public static readonly FarToNear Instance = new();
-        public int Compare((MeshRenderer Renderer, float Distance) a, (MeshRenderer Renderer, float Distance) b)
-        {
-            int order = (a.Renderer.DrawnMaterial?.SortingOrder ?? 0).CompareTo(b.Renderer.DrawnMaterial?.SortingOrder ?? 0);
-            return order != 0 ? order : b.Distance.CompareTo(a.Distance);
-        }
-    }
+        int order = a.Renderer.DrawnMaterial!.SortingOrder.CompareTo(b.Renderer.DrawnMaterial!.SortingOrder);
+        return order != 0 ? order : b.Distance.CompareTo(a.Distance);
+    };
 
     public void Dispose()
     {

@@ -92,6 +92,18 @@ public class LevelBuilderTests
     }
 
     [Fact]
+    public void TheRefuellingLevelsTankerFliesJustAheadOfItsRefillStop()
+    {
+        var level = Built[GameMode.Easy][5];
+        var tanker = Assert.IsType<SceneObject>(level.FuelPlane);
+        var refill = level.Data.levelItem.FindAllInChildren<BoxCollider>(includeInactive: true).Single(c => c.Tag == LevelTags.Refill);
+        var offset = tanker.Transform.Position - refill.Transform.Position;
+        Assert.InRange(offset.Length(), 20f, 150f);
+        Assert.True(Vector3.Dot(offset, tanker.Transform.Forward) > 0f); // the stop is behind the tanker
+        Assert.All(Built[GameMode.Easy].Where(l => l.Record.Index != 5), l => Assert.Null(l.FuelPlane));
+    }
+
+    [Fact]
     public void ARaceStartsWhenTheFollowersAreEnabledAndOpponentsCrossTheFinish()
     {
         var host = new HeadlessHost();

@@ -14,9 +14,9 @@ public class MissionSceneTests
     {
         var data = new TheoryData<GameMode, int, int>();
         foreach (var mode in GameModes.ReadingOrder)
-            for (int aircraft = 0; aircraft < AircraftCatalog.Count; aircraft++)
-                // Spread the level indices over the mode so every index is met by some aircraft.
-                data.Add(mode, (aircraft * 7) % GameModes.LevelCount(mode), aircraft);
+            for (int level = 0; level < GameModes.LevelCount(mode); level++)
+                // Every level of every mode; stepping by 7 (prime to 15) meets every aircraft in each run of 15 levels.
+                data.Add(mode, level, (level * 7) % AircraftCatalog.Count);
         return data;
     }
 
