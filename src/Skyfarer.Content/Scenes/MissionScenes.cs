@@ -56,7 +56,8 @@ public static class MissionScenes
         }
 
         var levelsRoot = scene.Add(new SceneObject("Levels"));
-        var levels = LevelSet.Build(mode, levelsRoot).Data();
+        var builtLevels = LevelSet.Build(mode, levelsRoot);
+        var levels = builtLevels.Data();
 
         var rig = scene.Add(new SceneObject("Airplane camera"));
         rig.Add<ChaseViewStandIn>();
@@ -84,6 +85,8 @@ public static class MissionScenes
             h.playerResetmaterials = aircraft.Select(a => a.Normal).ToArray();
             h.playerShieldsmaterials = aircraft.Select(a => a.Shield).ToArray();
             h.clouds = world.StormClouds;
+            // The refuelling level's tanker: a respawn there puts the aircraft behind it.
+            h.x_fuelPlanePos = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
             h.SpeedTrail = SpeedLines(mainCamera);
         });
 
