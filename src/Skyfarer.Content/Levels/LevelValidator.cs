@@ -88,7 +88,17 @@ public static class LevelValidator
             report.Require(MathF.Abs(local.X) < r.Width * 0.5f && MathF.Abs(local.Z) < r.Length * 0.5f, $"starts off the {r.Name} runway");
             report.Require(Angles.Between(s.Forward, r.Direction) < 1f || Angles.Between(s.Forward, -r.Direction) < 1f, "starts across the runway");
         }
-        else if (s.Airborne)
+        if (s.Kind != StartKind.Airborne)
+        {
+            // Nothing but the release gate may lie on the take-off run: a runway, wheel or tutorial
+            // volume there would fire while the aircraft is still rolling.
+            var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == LevelTags.ReleaseControls);
+            if (gate is not null)
+                foreach (var v in level.Course.Volumes)
+                    if (v != gate && Crosses(s.Position, gate.Position with { Y = s.Position.Y }, v))
+                        report.Add($"\"{v.Tag}\" volume lies on the take-off run");
+        }
+        if (s.Airborne)
             report.Require(s.Position.Y - CourseBuilder.Ground(s.Position.X, s.Position.Z) >= MinHeight, "starts too low in the air");
     }
 
@@ -258,15 +268,24 @@ public static class LevelValidator
         return length;
     }
 
+    static bool Crosses(Vector3 a, Vector3 b, TaggedVolume v)
+    {
+        for (int s = 0; s <= 40; s++)
+            if (Contains(v, Vector3.Lerp(a, b, s / 40f))) return true;
+        return false;
+    }
+
+    static bool Contains(TaggedVolume v, Vector3 p)
+    {
+        if (v.Sphere) return Vector3.Distance(p, v.Position) <= v.Size.X * 0.5f;
+        var local = Vector3.Transform(p - v.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -v.HeadingDegrees * MathF.PI / 180f));
+        return MathF.Abs(local.X) <= v.Size.X * 0.5f && MathF.Abs(local.Y) <= v.Size.Y * 0.5f && MathF.Abs(local.Z) <= v.Size.Z * 0.5f;
+    }
+
     static bool PassesThrough(Vector3[] path, TaggedVolume box)
     {
-        var inverse = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -box.HeadingDegrees * MathF.PI / 180f);
         for (int i = 1; i < path.Length; i++)
-            for (int s = 0; s <= 40; s++)
-            {
-                var local = Vector3.Transform(Vector3.Lerp(path[i - 1], path[i], s / 40f) - box.Position, inverse);
-                if (MathF.Abs(local.X) <= box.Size.X * 0.5f && MathF.Abs(local.Y) <= box.Size.Y * 0.5f && MathF.Abs(local.Z) <= box.Size.Z * 0.5f) return true;
-            }
+            if (Crosses(path[i - 1], path[i], box)) return true;
         return false;
     }
 

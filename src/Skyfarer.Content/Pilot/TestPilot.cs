@@ -52,6 +52,8 @@ public sealed partial class TestPilot : Component
         if (plane is null && helicopter is null) throw new InvalidOperationException($"the test pilot's aircraft '{Owner.Name}' has no flight model");
         lastPosition = body.Position;
         startHeight = body.Position.Y;
+        // Seated in the air (a level that starts airborne): no take-off to fly.
+        if (!Runtime.Physics.Raycast(body.Position, -Vector3.UnitY, AirborneClearance, out _)) Phase = PilotPhase.EnRoute;
         baseDrag = body.Drag;
     }
 
@@ -72,14 +74,17 @@ public sealed partial class TestPilot : Component
     /// <summary>The waypoint being flown to, or null when they are all behind.</summary>
     Vector3? CurrentWaypoint => NextWaypoint < Waypoints.Count ? Waypoints[NextWaypoint] : null;
 
-    /// <summary>Moves on past a waypoint reached, or passed close by (so a near miss is not circled back to).</summary>
+    /// <summary>
+    /// Moves on past a waypoint reached, or passed close by with it abeam or behind (so a near miss
+    /// is not circled back to, and a point inside the turning circle is not orbited for ever).
+    /// </summary>
     void AdvanceWaypoint(Vector3 position, Vector3 velocity)
     {
         if (CurrentWaypoint is not { } target) return;
         var offset = Flat(target - position);
         float distance = offset.Length();
         bool reached = distance < WaypointRadius;
-        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0f;
+        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
         if (reached || passed) NextWaypoint++;
     }
 
@@ -101,4 +106,6 @@ public sealed partial class TestPilot : Component
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     const float Deg = MathF.PI / 180f;
+    /// <summary>With nothing this close below it, the aircraft is taken to be in the air.</summary>
+    const float AirborneClearance = 30f;
 }

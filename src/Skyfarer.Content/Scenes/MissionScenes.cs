@@ -43,8 +43,9 @@ public static class MissionScenes
     {
         var skies = SkyLooks.Create();
         var environment = scene.Add(new SceneObject("Environment"));
-        environment.Add<SceneAtmosphere>(a => a.Skies = skies);
+        var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
         var world = WorldBuilder.Build(environment);
+        atmosphere.Sun = world.Sun.Get<Light>();
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.Count];
@@ -55,7 +56,8 @@ public static class MissionScenes
         }
 
         var levelsRoot = scene.Add(new SceneObject("Levels"));
-        var levels = LevelSet.Build(mode, levelsRoot).Data();
+        var builtLevels = LevelSet.Build(mode, levelsRoot);
+        var levels = builtLevels.Data();
 
         var rig = scene.Add(new SceneObject("Airplane camera"));
         rig.Add<ChaseViewStandIn>();
@@ -83,6 +85,8 @@ public static class MissionScenes
             h.playerResetmaterials = aircraft.Select(a => a.Normal).ToArray();
             h.playerShieldsmaterials = aircraft.Select(a => a.Shield).ToArray();
             h.clouds = world.StormClouds;
+            // The refuelling level's tanker: a respawn there puts the aircraft behind it.
+            h.x_fuelPlanePos = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
             h.SpeedTrail = SpeedLines(mainCamera);
         });
 

@@ -21,6 +21,8 @@ public sealed class AirportPieces
     public Runway Runway { get; }
     /// <summary>The runway slab in the runway's own frame (origin on the surface centre, +z along the runway).</summary>
     public Mesh RunwayMesh { get; private set; } = null!;
+    /// <summary>The runway's edge and threshold lights in the runway's frame: drawn unlit, so they glow at night.</summary>
+    public Mesh Lights { get; private set; } = null!;
     /// <summary>Taxiways, apron, buildings and props, in world coordinates.</summary>
     public Mesh Grounds { get; private set; } = null!;
     /// <summary>The runway's solid slab: its top is the runway surface.</summary>
@@ -34,6 +36,9 @@ public sealed class AirportPieces
         var builder = new MeshBuilder();
         RunwayMarkings(builder, r);
         pieces.RunwayMesh = builder.Build($"Runway {r.Name}");
+        builder.Clear();
+        RunwayLights(builder, r);
+        pieces.Lights = builder.Build($"Runway lights {r.Name}");
         builder.Clear();
         pieces.BuildGrounds(builder);
         pieces.Grounds = Faceting.Faceted(builder.Build($"Airport {r.Name}"));
@@ -60,10 +65,16 @@ public sealed class AirportPieces
                     b.Box(new Vector3(1.6f, MarkingHeight, 28f), Palette.Marking, MeshBuilder.At(new Vector3(side * (2.4f + k * 2.6f), top, end * (half - 24f))));
             foreach (float side in new[] { -1f, 1f })
                 b.Box(new Vector3(3.5f, MarkingHeight, 42f), Palette.Marking, MeshBuilder.At(new Vector3(side * (w / 2f - 8f), top, end * (half - 300f))));
-            // Green threshold lights, red at the far side of each end.
+        }
+    }
+
+    static void RunwayLights(MeshBuilder b, Runway r)
+    {
+        float half = r.Length / 2f, w = r.Width;
+        // Green threshold lights, red at the far side of each end, warm white along the edges.
+        foreach (float end in new[] { -1f, 1f })
             for (float x = -w / 2f; x <= w / 2f; x += 4f)
                 b.Box(new Vector3(0.5f, 0.4f, 0.5f), end < 0 ? Color.FromHex("#4CE06A") : Color.FromHex("#E04C4C"), MeshBuilder.At(new Vector3(x, 0.2f, end * (half + 2f))));
-        }
         for (float z = -half; z <= half; z += 60f)
             foreach (float side in new[] { -1f, 1f })
                 b.Box(new Vector3(0.4f, 0.5f, 0.4f), Color.FromHex("#FFF3C4"), MeshBuilder.At(new Vector3(side * (w / 2f + 1.5f), 0.25f, z)));

@@ -31,6 +31,23 @@ public static class SkyLooks
         rainyColor = Color.FromHex("#7F8891"),
     };
 
+    /// <summary>Sunlight by day; the skies below change it.</summary>
+    public static readonly Color DaySun = Color.FromHex("#FFF1D6");
+    public const float DaySunIntensity = 1.05f;
+
+    /// <summary>
+    /// The sun that goes with a sky: warm and strong over the desert, grey and weak under rain, a
+    /// faint blue moonlight at night, plain sunlight otherwise.
+    /// </summary>
+    public static (Color Color, float Intensity) SunFor(EnvironmentSettings skies, SkyMaterial? sky)
+    {
+        if (sky is null || sky == skies.daylightSkybox) return (DaySun, DaySunIntensity);
+        if (sky == skies.desertSkybox) return (Color.FromHex("#FFE2B8"), 1.15f);
+        if (sky == skies.rainySkybox) return (Color.FromHex("#C9D0D8"), 0.55f);
+        if (sky == skies.nightSkybox) return (Color.FromHex("#8FA6D9"), 0.22f);
+        return (DaySun, DaySunIntensity);
+    }
+
     /// <summary>The scene's look before a level applies its own: day sky, light haze, day ambient.</summary>
     public static void ApplyBase(RenderSettings look, EnvironmentSettings skies)
     {

@@ -25,6 +25,7 @@ public static class WorldBuilder
         var world = new SceneObject("World", parent);
         var land = new Material("Land", Color.White);
         var water = new Material("Water", Color.White);
+        var glow = new Material("Lights", Color.White) { Unlit = true };
 
         var ground = new SceneObject("Ground", world) { Tag = GroundTag };
         foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
@@ -48,6 +49,8 @@ public static class WorldBuilder
             runway.Transform.LocalRotation = airport.Runway.Rotation;
             runway.Add<MeshRenderer>(r => { r.Mesh = airport.RunwayMesh; r.SharedMaterial = land; r.CullDistance = 7000f; });
             runway.Add<BoxCollider>(c => { c.Size = slab.Size; c.Center = new Vector3(0, -slab.Size.Y / 2f, 0); });
+            var lights = new SceneObject("Runway lights", runway);
+            lights.Add<MeshRenderer>(r => { r.Mesh = airport.Lights; r.SharedMaterial = glow; r.CullDistance = 7000f; r.CastShadows = false; });
             runways.Add(runway);
             foreach (var solid in airport.Obstacles) Solid(site, solid);
         }
@@ -74,7 +77,7 @@ public static class WorldBuilder
 
         var sun = new SceneObject("Sun", world);
         sun.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f)), Vector3.UnitY);
-        sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = Color.FromHex("#FFF1D6"); l.Intensity = 1.05f; });
+        sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = SkyLooks.DaySun; l.Intensity = SkyLooks.DaySunIntensity; });
 
         return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray());
     }

@@ -84,7 +84,7 @@ public class MissionSceneTests
     }
 
     [Fact]
-    public void Easy_has_four_auto_landing_points_on_runways_and_a_cloud_layer()
+    public void Easy_has_four_auto_landing_points_on_runways_a_cloud_layer_and_the_tanker()
     {
         var scene = MissionRun.BuildDetached(GameMode.Easy);
         var easy = (GameManagerCM)scene.Manager;
@@ -100,5 +100,14 @@ public class MissionSceneTests
             });
         }
         Assert.Same(scene.World.Clouds, easy.extras.clouds);
+        // The refuelling level's tanker is where a respawn on that level goes.
+        Assert.NotNull(scene.Hud.x_fuelPlanePos);
+        Assert.Contains(scene.Levels, l => scene.Hud.x_fuelPlanePos!.Transform.Parent is { } p && IsUnder(p.Owner, l.levelItem));
+    }
+
+    static bool IsUnder(Skyfarer.Engine.SceneObject o, Skyfarer.Engine.SceneObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p == root) return true;
+        return false;
     }
 }
