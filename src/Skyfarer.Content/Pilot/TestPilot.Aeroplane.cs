@@ -55,8 +55,7 @@ public sealed partial class TestPilot
                     bankDeg = BankTowards(forward, target - position);
                     pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
                 }
-                else if (LandingRunway is not null) Phase = PilotPhase.Approach;
-                else pitchDeg = HoldHeight(MathF.Max(position.Y, startHeight + 100f), position.Y, velocity.Y, dt);
+                else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
                 break;
 
             case PilotPhase.Approach:
@@ -114,9 +113,15 @@ public sealed partial class TestPilot
                 if (plane.ForwardSpeed < liftOff * RolledOutFraction) { Phase = PilotPhase.Done; Landed = true; }
                 break;
 
-            case PilotPhase.Done:
+            case PilotPhase.Done when Landed:
                 throttleLevel = 0f;
-                airBrakes = Landed;
+                airBrakes = true;
+                break;
+
+            case PilotPhase.Done:
+                // Route flown and nowhere to land: circle at the last waypoint's height.
+                bankDeg = MaxBank * 0.7f;
+                pitchDeg = HoldHeight(Waypoints.Count > 0 ? Waypoints[^1].Y : startHeight + 150f, position.Y, velocity.Y, dt);
                 break;
         }
 
