@@ -1,4 +1,5 @@
 using Skyfarer.Content.Launch;
+using Skyfarer.Content.Pilot;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
 using Skyfarer.Game.Mission;
@@ -54,6 +55,7 @@ public static class GameLaunch
     public static void StartMission(Runtime runtime, MissionStart mission, bool autopilot)
     {
         runtime.Loader.Load(MissionChoice.Write(runtime.Store, mission.Mode, mission.Level, mission.Aircraft));
+        if (autopilot) Autopilot.Engage(runtime, mission.Mode, mission.Level);
     }
 
     /// <summary>Ends a run (window closed, time up): whatever must reach the disk is written now.</summary>
@@ -75,5 +77,8 @@ public static class GameLaunch
         WallSeconds = Math.Round(wallSeconds, 3),
         TotalScore = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
         TotalDinero = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
+        Checkpoints = runtime.FindFirst<Autopilot>()?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
+        MaxAltitude = runtime.FindFirst<Autopilot>()?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
+        Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
     };
 }

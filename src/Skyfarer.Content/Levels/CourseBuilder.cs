@@ -27,7 +27,7 @@ public sealed class CourseBuilder
     int finalApproach = -1;    // the lined-up checkpoint nearest the landing runway
     int firstApproach = -1;    // where the landing approach begins
 
-    public static readonly Color[] Liveries =
+    static readonly Color[] Liveries =
     {
         Color.FromHex("#D8402F"), Color.FromHex("#2F6BD8"), Color.FromHex("#F2C230"), Color.FromHex("#3FAF5A"), Color.FromHex("#9B4FD0"),
     };
@@ -38,7 +38,6 @@ public sealed class CourseBuilder
     /// <summary>A point <paramref name="agl"/> metres above the ground at (x, z).</summary>
     public static Vector3 Air(float x, float z, float agl) => new(x, Ground(x, z) + agl, z);
 
-    public IReadOnlyList<Vector3> Checkpoints => checkpoints;
     public LevelStart Start => start ?? throw new InvalidOperationException("the course has no start yet");
 
     // ---- starts ----
@@ -83,22 +82,11 @@ public sealed class CourseBuilder
         return this;
     }
 
-    /// <summary>Checkpoints round a polygon: <paramref name="count"/> corners on a circle, starting at <paramref name="fromDegrees"/> (0 = north of the centre).</summary>
-    public CourseBuilder Orbit(float cx, float cz, float radius, int count, float fromDegrees, float agl, bool clockwise = true)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            float a = (fromDegrees + (clockwise ? 1 : -1) * 360f * i / count) * MathF.PI / 180f;
-            Add(Air(cx + radius * MathF.Sin(a), cz + radius * MathF.Cos(a), agl));
-        }
-        return this;
-    }
-
     /// <summary>Adds a checkpoint, after any turning points the leg into it needs; designer checkpoints are the ones leg helpers count.</summary>
     void Add(Vector3 point, Vector3? arrival = null, bool designer = true)
     {
         var (position, heading) = Last();
-        bool climbOut = checkpoints.Count == 0 && start!.Kind != StartKind.Airborne && portalExitBefore != 0;
+        bool climbOut = checkpoints.Count == 0 && start!.Kind != StartKind.Airborne;
         float agl = Math.Clamp(point.Y - Ground(point.X, point.Z), 150f, 350f);
         checkpoints.AddRange(TurnPlanner.Route(position, heading, point, arrival, agl, climbOut));
         if (designer) designerIndex.Add(checkpoints.Count);
@@ -142,13 +130,6 @@ public sealed class CourseBuilder
         return this;
     }
 
-    /// <summary>A point on the leg into checkpoint <paramref name="toCheckpoint"/>.</summary>
-    public Vector3 OnLeg(int toCheckpoint, float fraction)
-    {
-        var (a, b) = Leg(toCheckpoint);
-        return Vector3.Lerp(a, b, fraction);
-    }
-
     /// <summary>The leg into designer checkpoint <paramref name="toCheckpoint"/> (turning points the planner added are not counted).</summary>
     (Vector3 From, Vector3 To) Leg(int toCheckpoint)
     {
@@ -160,8 +141,9 @@ public sealed class CourseBuilder
     {
         var to = checkpoints[actual];
         var origin = actual == portalExitBefore && portal is { } pt ? pt.Exit : actual == 0 ? Start.Position : checkpoints[actual - 1];
-        int toCheckpoint = actual;
-        if (toCheckpoint == 0 && start!.Kind != StartKind.Airborne) origin = origin with { Y = (origin.Y + to.Y) * 0.5f };
+        // The climb-out starts on the ground: things placed along it sit on a line from half the
+        // first checkpoint's height, where a climbing aircraft actually flies, not in the grass.
+        if (actual == 0 && start!.Kind != StartKind.Airborne) origin = origin with { Y = (origin.Y + to.Y) * 0.5f };
         return (origin, to);
     }
 

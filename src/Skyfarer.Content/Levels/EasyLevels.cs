@@ -12,10 +12,10 @@ static class EasyLevels
 
     public static LevelRecord[] Build() => new[]
     {
-        Level(0, "First Flight", "Push the throttle, lift off from the main airport, fly two gates and land at the coast.", 0, c => c
-            .FromRunway(Main).Through((100, 1100, 110), (700, 2300, 150))
+        Level(0, "First Flight", "Push the throttle, lift off from the main airport, fly over the town and land on the desert strip.", 0, c => c
+            .FromRunway(Main).Through((200, 1200, 110), (-200, 2600, 150))
             .AcrossLeg(T.TiltUp, 0, 0.9f, Gate)
-            .LandOn(Coast, reversed: true)),
+            .LandOn(Desert, reversed: true)),
 
         Level(1, "Glide Path", "You start in the air at full throttle. Learn to roll and dive, then let the autopilot land you.", 0, c => c
             .FromAir(2400, -1500, 260, 240).Through((1300, -2300, 220))
@@ -144,9 +144,9 @@ static class EasyLevels
             .FromAir(0, 2000, 250, 0).Through((300, 3000, 250), (-800, 3500, 250))
             .Drone(1200, 3300, 220, 250).Drone(-1200, 3100, 260, 300).Drone(0, 3500, 300, 200)),
 
-        Level(25, "Grand Tour", "A long flight across the whole island: coast, desert, lake and hills, then home to the main airport.", 8, c => c
-            .FromAir(-400, 3000, 260, 270).Through((-2000, 3100, 250), (-3300, 2300, 200), (-3300, 700, 200), (-2600, -700, 200), (-1500, -2000, 220), (0, -2700, 200), (1500, -2600, 220))
-            .LandOn(Main)),
+        Level(25, "Grand Tour", "A long flight round the whole island: coast, desert, lake and the eastern hills, then back to the coast airport.", 8, c => c
+            .FromAir(-400, 3000, 260, 270).Through((-2000, 3100, 250), (-3300, 2300, 200), (-3300, 700, 200), (-2600, -700, 200), (-1500, -2000, 220), (0, -2700, 200), (1500, -2600, 220), (2400, -1200, 220), (2500, 800, 220))
+            .LandOn(Coast, reversed: true)),
 
         Level(26, "Night Crossing", "Fly by night from the forest to the desert strip, gate by gate.", 8, c => c
             .FromAir(2000, 1800, 260, 270).Through((900, 2100, 250), (-300, 1900, 250), (-1200, 2600, 230))

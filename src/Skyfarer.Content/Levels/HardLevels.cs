@@ -64,7 +64,7 @@ static class HardLevels
             .Target(TargetKind.Radar, 2700, 1100).Target(TargetKind.Radar, 3100, 500).Target(TargetKind.Radar, 3300, -200)
             .Target(TargetKind.Radar, 3200, -900)),
         Level(15, "High Pass", "Over the highest ridges and back down to the mountain airport's valley.", 8, c => c.Radius(Tight)
-            .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2900, -3200, 250), (3400, -2300, 220), (3500, -1100, 200))),
+            .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2900, -2900, 250), (3500, -2000, 230), (3500, -900, 200))),
         Level(16, "Harbour Raid", "Enemy ships are anchored off the coast. Sink all four.", 7, c => c.Radius(Tight)
             .FromRunway(Coast).Through((-300, 2300, 150), (600, 3000, 150))
             .Target(TargetKind.Ship, 1300, 3300, 90).Target(TargetKind.Ship, 1800, 3100, 70)
@@ -81,7 +81,7 @@ static class HardLevels
             .FromRunway(Coast).Through((-200, 2300, 100), (900, 2800, 90), (2000, 2700, 90), (3000, 3000, 100))
             .WrongWayWalls(2, 140f).Tunnel(2, 0.5f, 55f, 60f).WrongWayWalls(3, 140f)),
         Level(20, "Night Lakes", "Skim the lake and the valleys in the dark.", 8, c => c.Radius(Tight)
-            .FromRunway(Main, reversed: true).Through((-400, -1600, 120), (-1500, -1100, 100), (-2300, -1900, 120), (-1500, -2900, 120), (-300, -3300, 130))) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
+            .FromRunway(Main, reversed: true).Through((-500, -1300, 120), (-1500, -1100, 100), (-2300, -1900, 120), (-1500, -2900, 120), (-300, -3300, 130))) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
         Level(21, "Drone Swarm", "Four drones guard the pass. Shoot them all down.", 10, c => c.Radius(Tight)
             .FromRunway(Main, reversed: true).Through((500, -1600, 200), (1400, -900, 200))
             .Drone(2200, -400, 180, 250).Drone(2800, -700, 200, 250).Drone(2500, 200, 220, 220).Drone(3200, -300, 240, 250)),

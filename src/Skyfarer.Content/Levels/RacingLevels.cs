@@ -51,7 +51,7 @@ static class RacingLevels
             .FromRunway(Main, reversed: true).Through((600, -1700, 140), (1600, -700, 120), (2500, -400, 100))
             .AlongLeg(T.SpeedRings, 2, 2, 25f).AlongLeg(T.SpeedBoost, 1, 1, 15f)
             .FinishGate(3400, -400, 110, 90).Opponents(45f, 47f, 49f, 50f)),
-        Level(10, "Twin Portals", "Two rivals, one portal, a long way round for whoever misses it.", 11, c => c
+        Level(10, "Portal Gamble", "Two rivals, one portal, and a long way round for whoever misses it.", 11, c => c
             .FromRunway(Coast, reversed: true).Through((-2900, 1600, 120), (-2900, 400, 120))
             .Portal(CourseBuilder.Air(-2700, -300, 130), 160, CourseBuilder.Air(-900, -2600, 140), 120)
             .Through((200, -3000, 130), (1400, -2600, 130))

@@ -50,10 +50,10 @@ static class SimulationLevels
             .FromRunway(Desert).Through((-2500, 400, 200), (-1700, 1000, 250), (-700, -400, 250)).Through((-400, -2000, 250))
             .LandOn(Main)) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
         Level(12, "Coastal Patrol", "Patrol the coastline out over the sea, then land at the main airport from the north.", 6, c => c
-            .FromRunway(Coast, reversed: true).Through((-3000, 2800, 200), (-2000, 3400, 200), (-700, 3300, 200))
+            .FromRunway(Coast, reversed: true).Through((-2800, 2300, 200), (-3500, 2900, 200), (-3000, 3600, 200), (-1800, 3500, 200), (-700, 3300, 200))
             .LandOn(Main, reversed: true)),
         Level(13, "Night Circuit", "A night circuit from the main airport to the desert strip.", 0, c => c
-            .FromRunway(Main).Through((200, 1300, 200), (-700, 2400, 250), (-2000, 2700, 250))
+            .FromRunway(Main).Through((300, 1300, 200), (100, 2500, 250), (-700, 2800, 250))
             .LandOn(Desert, reversed: true)) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
         Level(14, "Cargo to the Coast", "A heavy cargo load from the mountain airport to the coast.", 12, c => c
             .FromRunway(Mountain).Through((2700, -2700, 200), (1500, -2400, 250), (900, -1200, 250), (1200, 300, 250), (2300, 1300, 250), (2600, 2300, 250))
@@ -68,7 +68,7 @@ static class SimulationLevels
             .FromRunway(Coast, reversed: true).Through((-2900, 1700, 200), (-2600, 500, 200), (-1900, -500, 200), (-800, -2000, 200))
             .LandOn(Main)) with { FogColor = Skyfarer.Engine.Rendering.Color.FromHex("#D5DAE0") },
         Level(18, "Night Mountain", "A night flight past the mountains, landing at the coast.", 14, c => c
-            .FromRunway(Main).Through((600, 1200, 200), (1600, 700, 250), (2300, 1600, 300), (2700, 2700, 250))
+            .FromRunway(Main, reversed: true).Through((300, -1400, 200), (1300, -1900, 220), (2400, -1000, 260), (2600, 300, 280), (2500, 1500, 250))
             .LandOn(Coast, reversed: true)) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
         Level(19, "Check Ride", "Your final check ride: departure, cross-country, approach and a smooth landing.", 14, c => c
             .FromRunway(Coast).Through((0, 1800, 200), (1300, 900, 250), (1600, -600, 250), (700, -1900, 250), (-800, -2600, 250), (-2200, -2000, 250), (-2700, -700, 250), (-2300, 600, 250), (-1300, 1400, 250))

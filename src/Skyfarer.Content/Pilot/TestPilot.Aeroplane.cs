@@ -14,6 +14,10 @@ public sealed partial class TestPilot
     const float FinalLength = 2200f;
     /// <summary>The pilot steers towards the centre line this far ahead of itself.</summary>
     const float CentreLineLead = 300f;
+    /// <summary>Seconds of the current roll or pitch rate the pilot takes off its attitude target (damping).</summary>
+    const float AttitudeLead = 0.3f;
+    /// <summary>How far beyond the fix the pilot flies out before turning back onto final.</summary>
+    const float OuterLegLength = 1500f;
     /// <summary>
     /// On the wheels below this fraction of the lift-off speed the landing is done. The wheels'
     /// small motor torque keeps an aeroplane creeping at 7–15 m/s even with the air brakes out;
@@ -51,21 +55,26 @@ public sealed partial class TestPilot
                     bankDeg = BankTowards(forward, target - position);
                     pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
                 }
-                else if (LandingRunway is not null) Phase = PilotPhase.Approach;
-                else pitchDeg = HoldHeight(MathF.Max(position.Y, startHeight + 100f), position.Y, velocity.Y, dt);
+                else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
                 break;
 
             case PilotPhase.Approach:
             {
                 var runway = LandingRunway!.Value;
-                var fix = runway.OnCentreLine(-FinalLength);
-                float fixHeight = runway.Threshold.Y + FinalLength * MathF.Tan(GlideSlope * Deg);
-                bankDeg = BankTowards(forward, fix - position);
-                pitchDeg = HoldHeight(fixHeight, position.Y, velocity.Y, dt);
-                speedWanted = MathF.Max(approach, cruise * 0.85f);
                 float along = runway.Along(position);
-                bool lined = Vector3.Dot(Vector3.Normalize(Flat(forward)), runway.Direction) > 0.5f;
-                if (Flat(fix - position).Length() < 300f || (along > -FinalLength && along < -400f && lined && MathF.Abs(runway.Across(position)) < 250f))
+                // Too close in (or beside or past the runway) to turn onto final: fly out along the
+                // extended centre line first, then come back to the fix.
+                if (along > -FinalLength + 300f) outbound = true;
+                var fix = runway.OnCentreLine(-FinalLength);
+                var outer = runway.OnCentreLine(-FinalLength - OuterLegLength);
+                if (outbound && Flat(outer - position).Length() < 400f) outbound = false;
+                var goal = outbound ? outer : fix;
+                float fixHeight = runway.Threshold.Y + FinalLength * MathF.Tan(GlideSlope * Deg);
+                bankDeg = BankTowards(forward, goal - position);
+                pitchDeg = HoldHeight(fixHeight + (outbound ? 60f : 0f), position.Y, velocity.Y, dt);
+                speedWanted = MathF.Max(approach, cruise * 0.85f);
+                bool lined = Vector3.Dot(Vector3.Normalize(Flat(forward)), runway.Direction) > 0.6f;
+                if (!outbound && (Flat(fix - position).Length() < 400f || (lined && along < -600f && MathF.Abs(runway.Across(position)) < 300f)))
                     Phase = PilotPhase.Final;
                 break;
             }
@@ -82,6 +91,8 @@ public sealed partial class TestPilot
                 pitchDeg = HoldClimb(sink + (glideHeight - position.Y) * 0.25f, velocity.Y, dt);
                 speedWanted = approach;
                 if (position.Y - runway.Threshold.Y < FlareHeight && along > -50f) Phase = PilotPhase.Flare;
+                // Badly off the centre line, or already half way down the runway: go round and try again.
+                else if (MathF.Abs(runway.Across(position)) > 250f || along > runway.Length * 0.5f) Phase = PilotPhase.Approach;
                 break;
             }
 
@@ -102,17 +113,31 @@ public sealed partial class TestPilot
                 if (plane.ForwardSpeed < liftOff * RolledOutFraction) { Phase = PilotPhase.Done; Landed = true; }
                 break;
 
-            case PilotPhase.Done:
+            case PilotPhase.Done when Landed:
                 throttleLevel = 0f;
-                airBrakes = Landed;
+                airBrakes = true;
+                break;
+
+            case PilotPhase.Done:
+                // Route flown and nowhere to land: circle at the last waypoint's height.
+                bankDeg = MaxBank * 0.7f;
+                pitchDeg = HoldHeight(Waypoints.Count > 0 ? Waypoints[^1].Y : startHeight + 150f, position.Y, velocity.Y, dt);
                 break;
         }
 
+        // Slow, the pilot banks less: a steep turn bleeds speed this aeroplane may not have.
+        float margin = Math.Clamp((plane.ForwardSpeed - 0.9f * liftOff) / (0.2f * liftOff), 0.4f, 1f);
+        bankDeg = Math.Clamp(bankDeg, -MaxBank * margin, MaxBank * margin);
+
         float level = throttleLevel ?? HoldSpeed(speedWanted, plane.ForwardSpeed, dt);
         float throttle = Math.Clamp((level - plane.Throttle) * 5f, -1f, 1f);
-        float rollTarget = Math.Clamp(bankDeg / input.maxRollAngle, -1f, 1f);
+        // Like a player easing the stick, the pilot leads the attitude by how fast it is changing.
+        var right = Vector3.Transform(Vector3.UnitX, body.Rotation);
+        float rollRate = -Vector3.Dot(body.AngularVelocity, forward) / Deg;
+        float pitchRate = -Vector3.Dot(body.AngularVelocity, right) / Deg; // nose-up positive
+        float rollTarget = Math.Clamp((bankDeg - rollRate * AttitudeLead) / input.maxRollAngle, -1f, 1f);
         // The pitch axis is positive nose down.
-        float pitchTarget = Math.Clamp(-pitchDeg / input.maxPitchAngle, -1f, 1f);
+        float pitchTarget = Math.Clamp(-(pitchDeg - pitchRate * AttitudeLead) / input.maxPitchAngle, -1f, 1f);
         inputs.Fly(rollTarget, pitchTarget, yaw, throttle, airBrakes);
     }
 
@@ -156,6 +181,7 @@ public sealed partial class TestPilot
 
     readonly List<WheelCollider> wheelBuffer = new();
     float liftOffSpeed;
+    bool outbound;
 
     /// <summary>The speed at which lift carries the weight (wings level, flying along the nose).</summary>
     float LiftOffSpeed(AeroplaneController plane)

@@ -20,7 +20,9 @@ public sealed partial class TestPilot : Component
     /// <summary>Cruise speed in metres per second; 0 lets the pilot pick one from the aircraft's lift.</summary>
     public float CruiseSpeed;
     /// <summary>A waypoint counts as reached within this horizontal distance.</summary>
-    public float WaypointRadius = 60f;
+    public float WaypointRadius = 40f;
+    /// <summary>… and within this height of it.</summary>
+    public float HeightTolerance = 30f;
     /// <summary>Steepest bank the pilot flies, in degrees.</summary>
     public float MaxBank = 35f;
     /// <summary>Glide path angle in degrees.</summary>
@@ -40,6 +42,7 @@ public sealed partial class TestPilot : Component
     Vector3 lastPosition;
     float startHeight;
     float baseDrag;
+    double startTime;
     float climbIntegral, speedIntegral, liftIntegral;
 
     protected override void OnStart()
@@ -52,6 +55,11 @@ public sealed partial class TestPilot : Component
         if (plane is null && helicopter is null) throw new InvalidOperationException($"the test pilot's aircraft '{Owner.Name}' has no flight model");
         lastPosition = body.Position;
         startHeight = body.Position.Y;
+        startTime = Time.Now;
+        // Seated in the air (a level that starts airborne): no take-off to fly. The ray starts below
+        // the aircraft's own colliders.
+        var below = body.Position - new Vector3(0f, 10f, 0f);
+        if (!Runtime.Physics.Raycast(below, -Vector3.UnitY, AirborneClearance, out _)) Phase = PilotPhase.EnRoute;
         baseDrag = body.Drag;
     }
 
@@ -65,6 +73,9 @@ public sealed partial class TestPilot : Component
         MaxAltitude = MathF.Max(MaxAltitude, position.Y);
 
         float dt = Time.PhysicsStep;
+        // Like a player, the pilot takes a moment before touching anything; the mission settles
+        // the aircraft at its start (and freezes it on the ground) in that moment.
+        if (Time.Now - startTime < ReactionSeconds) return;
         if (helicopter is not null) FlyHelicopter(helicopter, dt);
         else FlyAeroplane(plane!, planeInput!, dt);
     }
@@ -72,15 +83,20 @@ public sealed partial class TestPilot : Component
     /// <summary>The waypoint being flown to, or null when they are all behind.</summary>
     Vector3? CurrentWaypoint => NextWaypoint < Waypoints.Count ? Waypoints[NextWaypoint] : null;
 
-    /// <summary>Moves on past a waypoint reached, or passed close by (so a near miss is not circled back to).</summary>
+    /// <summary>
+    /// Moves on past a waypoint reached, or passed close by with it abeam or behind (so a near miss
+    /// is not circled back to, and a point inside the turning circle is not orbited for ever).
+    /// </summary>
     void AdvanceWaypoint(Vector3 position, Vector3 velocity)
     {
         if (CurrentWaypoint is not { } target) return;
         var offset = Flat(target - position);
         float distance = offset.Length();
         bool reached = distance < WaypointRadius;
-        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0f;
-        if (reached || passed) NextWaypoint++;
+        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
+        // Passing far above or below does not count: the pilot comes round again at the right height.
+        bool atHeight = MathF.Abs(target.Y - position.Y) < HeightTolerance;
+        if ((reached || passed) && atHeight) NextWaypoint++;
     }
 
     /// <summary>Heading error in radians (positive: the target is to the right).</summary>
@@ -101,4 +117,7 @@ public sealed partial class TestPilot : Component
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     const float Deg = MathF.PI / 180f;
+    /// <summary>With nothing this close below it, the aircraft is taken to be in the air.</summary>
+    const float AirborneClearance = 20f;
+    const double ReactionSeconds = 0.5;
 }

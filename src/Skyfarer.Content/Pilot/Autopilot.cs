@@ -1,0 +1,63 @@
+using Skyfarer.Content.Levels;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Pilot;
+
+/// <summary>
+/// <c>--autopilot</c>: waits for the mission scene to put the chosen aircraft at its level start,
+/// then seats the test pilot in it with the level's route and counts the checkpoints it flies.
+/// It lives beside the scenes (it survives the load that brings the mission in).
+/// </summary>
+public sealed class Autopilot : Component
+{
+    public GameMode Mode;
+    public int Level;
+
+    public TestPilot? Pilot { get; private set; }
+    public CheckpointTally? Tally { get; private set; }
+
+    /// <summary>Puts an autopilot for the mission into the runtime; it takes over once the mission scene is up.</summary>
+    public static Autopilot Engage(Runtime runtime, GameMode mode, int level)
+    {
+        var o = new SceneObject("Autopilot");
+        var autopilot = o.Add<Autopilot>(a => { a.Mode = mode; a.Level = level; });
+        runtime.Add(o);
+        o.SurviveSceneLoads();
+        return autopilot;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Pilot is not null)
+        {
+            ReleaseWhenFrozen();
+            return;
+        }
+        if (Runtime.FindFirst<GameManager>() is not { IsActiveAndEnabled: true } game || game.PlayerPlanes.Length == 0) return;
+        var aircraft = game.SelectedPlane;
+        if (!aircraft.ActiveInHierarchy || aircraft.Get<RigidBody>() is null) return;
+
+        var route = LevelRoute.For(LevelCatalog.For(Mode)[Level]);
+        Pilot = aircraft.Add<TestPilot>(p =>
+        {
+            p.Waypoints.AddRange(route.Waypoints);
+            p.LandingRunway = route.Landing;
+        });
+        Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
+    }
+
+    /// <summary>
+    /// A runway start freezes the aircraft until the throttle slider moves. The HUD's slider logic
+    /// that releases it is not part of the build yet, so the autopilot releases it as that slider
+    /// would, once the pilot has its throttle axis up.
+    /// </summary>
+    void ReleaseWhenFrozen()
+    {
+        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && Pilot.Owner.Get<Game.Flight.HelicopterController>() is null
+            && Runtime.Axes.AxisValue(Game.Flight.FlightAxes.Throttle) > 0f)
+            body.IsKinematic = false;
+    }
+}
