@@ -45,6 +45,9 @@ public sealed class Autopilot : Component
         {
             p.Waypoints.AddRange(route.Waypoints);
             p.LandingRunway = route.Landing;
+            // Easy mode turns an aircraft round that points back towards its level start.
+            if (Mode == GameMode.Easy && game.Owner.Runtime?.FindFirst<GameManagerCM>()?.CurrentLevel.planeStartPos is { } start)
+                p.AwayFrom = start.Transform.Position;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
     }

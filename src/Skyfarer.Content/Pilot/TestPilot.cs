@@ -25,6 +25,13 @@ public sealed partial class TestPilot : Component
     public float HeightTolerance = 30f;
     /// <summary>Steepest bank the pilot flies, in degrees.</summary>
     public float MaxBank = 35f;
+    /// <summary>
+    /// Where a mission that turns back aircraft flying towards their start (Easy mode) measures
+    /// "away" from; the pilot then never points its nose more than <see cref="TurnBackLimit"/>
+    /// degrees from away. Null: no such rule.
+    /// </summary>
+    public Vector3? AwayFrom;
+    public float TurnBackLimit = 105f;
     /// <summary>Glide path angle in degrees.</summary>
     public float GlideSlope = 3.5f;
 
@@ -105,6 +112,20 @@ public sealed partial class TestPilot : Component
         float heading = MathF.Atan2(forward.X, forward.Z);
         float bearing = MathF.Atan2(toTarget.X, toTarget.Z);
         return WrapPi(bearing - heading);
+    }
+
+    /// <summary>The direction to steer for a target, kept within the turn-back limit where the mission has one.</summary>
+    Vector3 SteerFor(Vector3 position, Vector3 toTarget)
+    {
+        if (AwayFrom is not { } start) return toTarget;
+        var away = Flat(position - start);
+        if (away.LengthSquared() < 1f) return toTarget;
+        float awayBearing = MathF.Atan2(away.X, away.Z);
+        float off = WrapPi(MathF.Atan2(toTarget.X, toTarget.Z) - awayBearing);
+        float limit = TurnBackLimit * Deg;
+        if (MathF.Abs(off) <= limit) return toTarget;
+        float bearing = awayBearing + MathF.CopySign(limit, off);
+        return new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * toTarget.Length();
     }
 
     static float WrapPi(float a)
