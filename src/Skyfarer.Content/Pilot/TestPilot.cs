@@ -32,6 +32,8 @@ public sealed partial class TestPilot : Component
     /// </summary>
     public Vector3? AwayFrom;
     public float TurnBackLimit = 105f;
+    /// <summary>Seated in the air (a level that starts airborne): no take-off to fly.</summary>
+    public bool StartsAirborne;
     /// <summary>Glide path angle in degrees.</summary>
     public float GlideSlope = 3.5f;
 
@@ -63,10 +65,7 @@ public sealed partial class TestPilot : Component
         lastPosition = body.Position;
         startHeight = body.Position.Y;
         startTime = Time.Now;
-        // Seated in the air (a level that starts airborne): no take-off to fly. The ray starts below
-        // the aircraft's own colliders.
-        var below = body.Position - new Vector3(0f, 10f, 0f);
-        if (!Runtime.Physics.Raycast(below, -Vector3.UnitY, AirborneClearance, out _)) Phase = PilotPhase.EnRoute;
+        if (StartsAirborne) Phase = PilotPhase.EnRoute;
         baseDrag = body.Drag;
     }
 
@@ -138,7 +137,5 @@ public sealed partial class TestPilot : Component
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     const float Deg = MathF.PI / 180f;
-    /// <summary>With nothing this close below it, the aircraft is taken to be in the air.</summary>
-    const float AirborneClearance = 20f;
     const double ReactionSeconds = 0.5;
 }
