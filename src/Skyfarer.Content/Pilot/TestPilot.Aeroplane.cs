@@ -142,7 +142,7 @@ public sealed partial class TestPilot
     }
 
     float BankTowards(Vector3 forward, Vector3 toTarget) =>
-        Math.Clamp(HeadingError(forward, toTarget) / Deg * 1.2f, -MaxBank, MaxBank);
+        Math.Clamp(HeadingError(forward, SteerFor(body.Position, toTarget)) / Deg * 1.2f, -MaxBank, MaxBank);
 
     /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
     float HoldHeight(float wanted, float height, float climbRate, float dt) =>

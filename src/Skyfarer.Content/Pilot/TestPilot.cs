@@ -25,6 +25,15 @@ public sealed partial class TestPilot : Component
     public float HeightTolerance = 30f;
     /// <summary>Steepest bank the pilot flies, in degrees.</summary>
     public float MaxBank = 35f;
+    /// <summary>
+    /// Where a mission that turns back aircraft flying towards their start (Easy mode) measures
+    /// "away" from; the pilot then never points its nose more than <see cref="TurnBackLimit"/>
+    /// degrees from away. Null: no such rule.
+    /// </summary>
+    public Vector3? AwayFrom;
+    public float TurnBackLimit = 105f;
+    /// <summary>Seated in the air (a level that starts airborne): no take-off to fly.</summary>
+    public bool StartsAirborne;
     /// <summary>Glide path angle in degrees.</summary>
     public float GlideSlope = 3.5f;
 
@@ -56,10 +65,7 @@ public sealed partial class TestPilot : Component
         lastPosition = body.Position;
         startHeight = body.Position.Y;
         startTime = Time.Now;
-        // Seated in the air (a level that starts airborne): no take-off to fly. The ray starts below
-        // the aircraft's own colliders.
-        var below = body.Position - new Vector3(0f, 10f, 0f);
-        if (!Runtime.Physics.Raycast(below, -Vector3.UnitY, AirborneClearance, out _)) Phase = PilotPhase.EnRoute;
+        if (StartsAirborne) Phase = PilotPhase.EnRoute;
         baseDrag = body.Drag;
     }
 
@@ -107,6 +113,20 @@ public sealed partial class TestPilot : Component
         return WrapPi(bearing - heading);
     }
 
+    /// <summary>The direction to steer for a target, kept within the turn-back limit where the mission has one.</summary>
+    Vector3 SteerFor(Vector3 position, Vector3 toTarget)
+    {
+        if (AwayFrom is not { } start) return toTarget;
+        var away = Flat(position - start);
+        if (away.LengthSquared() < 1f) return toTarget;
+        float awayBearing = MathF.Atan2(away.X, away.Z);
+        float off = WrapPi(MathF.Atan2(toTarget.X, toTarget.Z) - awayBearing);
+        float limit = TurnBackLimit * Deg;
+        if (MathF.Abs(off) <= limit) return toTarget;
+        float bearing = awayBearing + MathF.CopySign(limit, off);
+        return new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * toTarget.Length();
+    }
+
     static float WrapPi(float a)
     {
         while (a > MathF.PI) a -= 2f * MathF.PI;
@@ -117,7 +137,5 @@ public sealed partial class TestPilot : Component
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     const float Deg = MathF.PI / 180f;
-    /// <summary>With nothing this close below it, the aircraft is taken to be in the air.</summary>
-    const float AirborneClearance = 20f;
     const double ReactionSeconds = 0.5;
 }

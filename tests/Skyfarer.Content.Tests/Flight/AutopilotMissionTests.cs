@@ -30,6 +30,8 @@ public sealed class AutopilotMissionTests
 
         var summary = GameLaunch.Summary(runtime, options, wallSeconds: 0);
         var pilot = runtime.FindFirst<Autopilot>()!.Pilot!;
+        // Gone before the asserts, so the scene's class-wide instances are free for the next test.
+        foreach (var root in runtime.ActiveScene.Roots.Concat(runtime.PersistentScene.Roots).ToArray()) root.DestroyNow();
         Assert.True(landed, $"{mode} {level}: {summary.ToJson()}, phase {pilot.Phase}");
         int total = record.Course.Checkpoints.Count;
         Assert.Equal($"{total}/{total}", summary.Checkpoints);
