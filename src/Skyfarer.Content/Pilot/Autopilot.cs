@@ -45,6 +45,7 @@ public sealed class Autopilot : Component
         {
             p.Waypoints.AddRange(route.Waypoints);
             p.LandingRunway = route.Landing;
+            p.WaypointRadius = route.WaypointRadius;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
     }
