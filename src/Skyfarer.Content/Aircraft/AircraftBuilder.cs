@@ -103,6 +103,8 @@ public static class AircraftBuilder
             smoke[w].Hide();
         }
 
+        if (RetractableGear.Aircraft.Contains(index)) RetractableGear.Add(root, gear);
+
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.
         var landing = new SceneObject("Landing camera", root);
         float d = data.CameraDistance;

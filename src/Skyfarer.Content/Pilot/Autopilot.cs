@@ -40,12 +40,17 @@ public sealed class Autopilot : Component
         var aircraft = game.SelectedPlane;
         if (!aircraft.ActiveInHierarchy || aircraft.Get<RigidBody>() is null) return;
 
-        var route = LevelRoute.For(LevelCatalog.For(Mode)[Level]);
+        var level = LevelCatalog.For(Mode)[Level];
+        var route = LevelRoute.For(level);
         Pilot = aircraft.Add<TestPilot>(p =>
         {
+            p.StartsAirborne = level.Start.Airborne;
             p.Waypoints.AddRange(route.Waypoints);
             p.LandingRunway = route.Landing;
             p.WaypointRadius = route.WaypointRadius;
+            // Easy mode turns an aircraft round that points back towards its level start.
+            if (Mode == GameMode.Easy && game.Owner.Runtime?.FindFirst<GameManagerCM>()?.CurrentLevel.planeStartPos is { } start)
+                p.AwayFrom = start.Transform.Position;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
     }

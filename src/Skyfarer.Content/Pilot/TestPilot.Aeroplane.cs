@@ -55,8 +55,7 @@ public sealed partial class TestPilot
                     bankDeg = BankTowards(forward, target - position);
                     pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
                 }
-                else if (LandingRunway is not null) Phase = PilotPhase.Approach;
-                else pitchDeg = HoldHeight(MathF.Max(position.Y, startHeight + 100f), position.Y, velocity.Y, dt);
+                else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
                 break;
 
             case PilotPhase.Approach:
@@ -116,9 +115,15 @@ public sealed partial class TestPilot
                 if (plane.ForwardSpeed < liftOff * RolledOutFraction) { Phase = PilotPhase.Done; Landed = true; }
                 break;
 
-            case PilotPhase.Done:
+            case PilotPhase.Done when Landed:
                 throttleLevel = 0f;
-                airBrakes = Landed;
+                airBrakes = true;
+                break;
+
+            case PilotPhase.Done:
+                // Route flown and nowhere to land: circle at the last waypoint's height.
+                bankDeg = MaxBank * 0.7f;
+                pitchDeg = HoldHeight(Waypoints.Count > 0 ? Waypoints[^1].Y : startHeight + 150f, position.Y, velocity.Y, dt);
                 break;
         }
 
@@ -139,7 +144,7 @@ public sealed partial class TestPilot
     }
 
     float BankTowards(Vector3 forward, Vector3 toTarget) =>
-        Math.Clamp(HeadingError(forward, toTarget) / Deg * 1.2f, -MaxBank, MaxBank);
+        Math.Clamp(HeadingError(forward, SteerFor(body.Position, toTarget)) / Deg * 1.2f, -MaxBank, MaxBank);
 
     /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
     float HoldHeight(float wanted, float height, float climbRate, float dt) =>

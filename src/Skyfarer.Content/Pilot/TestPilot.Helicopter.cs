@@ -26,8 +26,7 @@ public sealed partial class TestPilot
             case PilotPhase.EnRoute:
                 AdvanceWaypoint(position, velocity);
                 if (CurrentWaypoint is { } target) (climbWanted, forwardWanted, sidewaysWanted) = HeliTowards(forward, position, target);
-                else if (LandingRunway is not null) Phase = PilotPhase.Approach;
-                else climbWanted = -velocity.Y * 0.5f;
+                else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
                 break;
 
             case PilotPhase.Approach:

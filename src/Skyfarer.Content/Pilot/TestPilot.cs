@@ -20,9 +20,20 @@ public sealed partial class TestPilot : Component
     /// <summary>Cruise speed in metres per second; 0 lets the pilot pick one from the aircraft's lift.</summary>
     public float CruiseSpeed;
     /// <summary>A waypoint counts as reached within this horizontal distance.</summary>
-    public float WaypointRadius = 60f;
+    public float WaypointRadius = 40f;
+    /// <summary>… and within this height of it.</summary>
+    public float HeightTolerance = 30f;
     /// <summary>Steepest bank the pilot flies, in degrees.</summary>
     public float MaxBank = 35f;
+    /// <summary>
+    /// Where a mission that turns back aircraft flying towards their start (Easy mode) measures
+    /// "away" from; the pilot then never points its nose more than <see cref="TurnBackLimit"/>
+    /// degrees from away. Null: no such rule.
+    /// </summary>
+    public Vector3? AwayFrom;
+    public float TurnBackLimit = 105f;
+    /// <summary>Seated in the air (a level that starts airborne): no take-off to fly.</summary>
+    public bool StartsAirborne;
     /// <summary>Glide path angle in degrees.</summary>
     public float GlideSlope = 3.5f;
 
@@ -40,6 +51,7 @@ public sealed partial class TestPilot : Component
     Vector3 lastPosition;
     float startHeight;
     float baseDrag;
+    double startTime;
     float climbIntegral, speedIntegral, liftIntegral;
 
     protected override void OnStart()
@@ -52,8 +64,8 @@ public sealed partial class TestPilot : Component
         if (plane is null && helicopter is null) throw new InvalidOperationException($"the test pilot's aircraft '{Owner.Name}' has no flight model");
         lastPosition = body.Position;
         startHeight = body.Position.Y;
-        // Seated in the air (a level that starts airborne): no take-off to fly.
-        if (!Runtime.Physics.Raycast(body.Position, -Vector3.UnitY, AirborneClearance, out _)) Phase = PilotPhase.EnRoute;
+        startTime = Time.Now;
+        if (StartsAirborne) Phase = PilotPhase.EnRoute;
         baseDrag = body.Drag;
     }
 
@@ -67,6 +79,9 @@ public sealed partial class TestPilot : Component
         MaxAltitude = MathF.Max(MaxAltitude, position.Y);
 
         float dt = Time.PhysicsStep;
+        // Like a player, the pilot takes a moment before touching anything; the mission settles
+        // the aircraft at its start (and freezes it on the ground) in that moment.
+        if (Time.Now - startTime < ReactionSeconds) return;
         if (helicopter is not null) FlyHelicopter(helicopter, dt);
         else FlyAeroplane(plane!, planeInput!, dt);
     }
@@ -85,7 +100,9 @@ public sealed partial class TestPilot : Component
         float distance = offset.Length();
         bool reached = distance < WaypointRadius;
         bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
-        if (reached || passed) NextWaypoint++;
+        // Passing far above or below does not count: the pilot comes round again at the right height.
+        bool atHeight = MathF.Abs(target.Y - position.Y) < HeightTolerance;
+        if ((reached || passed) && atHeight) NextWaypoint++;
     }
 
     /// <summary>Heading error in radians (positive: the target is to the right).</summary>
@@ -94,6 +111,20 @@ public sealed partial class TestPilot : Component
         float heading = MathF.Atan2(forward.X, forward.Z);
         float bearing = MathF.Atan2(toTarget.X, toTarget.Z);
         return WrapPi(bearing - heading);
+    }
+
+    /// <summary>The direction to steer for a target, kept within the turn-back limit where the mission has one.</summary>
+    Vector3 SteerFor(Vector3 position, Vector3 toTarget)
+    {
+        if (AwayFrom is not { } start) return toTarget;
+        var away = Flat(position - start);
+        if (away.LengthSquared() < 1f) return toTarget;
+        float awayBearing = MathF.Atan2(away.X, away.Z);
+        float off = WrapPi(MathF.Atan2(toTarget.X, toTarget.Z) - awayBearing);
+        float limit = TurnBackLimit * Deg;
+        if (MathF.Abs(off) <= limit) return toTarget;
+        float bearing = awayBearing + MathF.CopySign(limit, off);
+        return new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * toTarget.Length();
     }
 
     static float WrapPi(float a)
@@ -106,6 +137,5 @@ public sealed partial class TestPilot : Component
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     const float Deg = MathF.PI / 180f;
-    /// <summary>With nothing this close below it, the aircraft is taken to be in the air.</summary>
-    const float AirborneClearance = 30f;
+    const double ReactionSeconds = 0.5;
 }

@@ -51,6 +51,7 @@ public static class SandboxScene
             at.Y = Height(at.X, at.Z) + 3;
             scene.Add(Solid("Tree" + i, new MeshBuilder().Cylinder(0.35f, 2, Color.FromHex("#6B4A2B"), 6, transform: MeshBuilder.At(new Vector3(0, -2, 0))).Cone(2, 5, Color.FromHex("#2F6B35"), 8, transform: MeshBuilder.At(new Vector3(0, 1.5f, 0))), at));
         }
+        scene.Add(Banner(new Vector3(14, Height(14, -2) + 3.5f, -2)));
         scene.Add(Chimney(new Vector3(-14, Height(-14, 6) + 5.5f, 9)));
         scene.Add(CirclingMarker());
         scene.Add(Hum());
@@ -115,6 +116,24 @@ public static class SandboxScene
         var o = new SceneObject(name);
         o.Transform.Position = position;
         o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = new Material(name, Color.White); });
+        return o;
+    }
+
+    /// <summary>A checkered board on two posts whose texture slides sideways.</summary>
+    static SceneObject Banner(Vector3 at)
+    {
+        var o = new SceneObject("Banner");
+        o.Transform.Position = at;
+        o.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, -20, 0));
+        var board = new MeshBuilder().Box(new Vector3(6, 2.4f, 0.2f), Color.White).Build("Banner");
+        o.Add<MeshRenderer>(r => { r.Mesh = board; r.SharedMaterial = new Material("Checker", Color.FromHex("#2D6FD2")) { Texture = "Checker", TextureScale = new Vector2(3, 1) }; });
+        o.Add<TextureScroll>(t => t.UnitsPerSecond = new Vector2(0.25f, 0));
+        var posts = new MeshBuilder()
+            .Cylinder(0.12f, 3.5f, Color.FromHex("#6B6B6B"), 6, transform: MeshBuilder.At(new Vector3(-2.8f, -1.75f, 0.2f)))
+            .Cylinder(0.12f, 3.5f, Color.FromHex("#6B6B6B"), 6, transform: MeshBuilder.At(new Vector3(2.8f, -1.75f, 0.2f)))
+            .Build("BannerPosts");
+        var legs = new SceneObject("Posts", o);
+        legs.Add<MeshRenderer>(r => { r.Mesh = posts; r.SharedMaterial = new Material("Posts", Color.White); });
         return o;
     }
 

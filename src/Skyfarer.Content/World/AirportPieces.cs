@@ -90,8 +90,8 @@ public sealed class AirportPieces
         // Taxiway parallel to the runway, three connectors, the apron beyond.
         float taxiX = w + 55f;
         b.Box(new Vector3(18f, 1f, r.Length * 0.8f), Palette.Taxiway, At(taxiX, -0.55f, 0));
-        for (int k = 0; k < r.Length * 0.8f / 4f; k++)
-            b.Box(new Vector3(0.5f, 0.1f, 2f), Palette.MarkingYellow, At(taxiX, -0.02f, -r.Length * 0.4f + k * 4f + 1f));
+        for (int k = 0; k < r.Length * 0.8f / 15f; k++)
+            b.Box(new Vector3(0.5f, 0.1f, 7f), Palette.MarkingYellow, At(taxiX, -0.02f, -r.Length * 0.4f + k * 15f + 4f));
         foreach (float z in new[] { -0.35f, 0f, 0.35f })
             b.Box(new Vector3(taxiX - w + 9f, 1f, 18f), Palette.Taxiway, At((w + taxiX + 9f) / 2f - 4.5f, -0.56f, z * r.Length));
         float apronX = w + 107f;

@@ -46,7 +46,7 @@ public sealed class CloudPieces
                 float r = (35f + Noise.Hash(c, 10 + p, seed) * 40f) * scale;
                 var offset = new Vector3((p - puffs / 2f) * 45f * scale, Noise.Hash(c, 20 + p, seed) * 20f, (Noise.Hash(c, 30 + p, seed) - 0.5f) * 60f * scale);
                 var shade = Color.Lerp(color, Color.White, Noise.Hash(c, 40 + p, seed) * 0.15f);
-                b.Sphere(r, shade, 7, 4, MeshBuilder.At(centre + offset, new Vector3(0, p * 37f, 0), new Vector3(1.3f, 0.6f, 1f)));
+                b.Sphere(r, shade, 6, 3, MeshBuilder.At(centre + offset, new Vector3(0, p * 37f, 0), new Vector3(1.3f, 0.6f, 1f)));
             }
         }
     }

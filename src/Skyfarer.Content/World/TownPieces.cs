@@ -145,7 +145,6 @@ public sealed class TownPieces
         var rotation = Engine.Transform.LookRotation(Vector3.Normalize(along), Vector3.UnitY);
         var place = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + z) / 2f);
         b.Box(new Vector3(Street, 0.8f, along.Length() + 1f), Palette.Asphalt, place);
-        b.Box(new Vector3(0.3f, 0.82f, along.Length() * 0.4f), Palette.Marking, place);
     }
 
     /// <summary>Places a four-sided unit cone as a hip roof over a footprint: turned so its corners meet the walls' corners, then stretched.</summary>

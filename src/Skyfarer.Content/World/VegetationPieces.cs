@@ -12,7 +12,7 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class VegetationPieces
 {
-    public const float CullDistance = 2600f;
+    public const float CullDistance = 1900f;
 
     public List<StaticPiece> Groups { get; } = new();
     public int TreeCount { get; private set; }

@@ -12,7 +12,7 @@ public sealed class EffectPainter
 
     public EffectPainter(TextureLibrary textures) => this.textures = textures;
 
-    public void Draw(RenderRegistry registry, Camera3D view, Vector3 eye, ref RenderStats stats)
+    public void Draw(RenderRegistry registry, Camera3D view, Vector3 eye, Fog fog, ref RenderStats stats)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -24,20 +24,21 @@ public sealed class EffectPainter
             foreach (ref readonly var p in e.Particles)
             {
                 var c = e.ColorAt(p);
-                Raylib.DrawBillboard(view, textures.Dot, Handedness.ToRaylib(e.WorldPositionOf(p)), e.SizeAt(p),
-                    SceneRenderer.ToRaylib(new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A)));
+                var at = e.WorldPositionOf(p);
+                var seen = fog.Apply(new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A), Vector3.Distance(at, eye));
+                Raylib.DrawBillboard(view, textures.Dot, Handedness.ToRaylib(at), e.SizeAt(p), SceneRenderer.ToRaylib(seen));
                 stats.Particles++;
             }
         }
         foreach (var t in registry.Trails)
-            if (t.IsActiveAndEnabled) stats.TrailSegments += DrawTrail(t, eye);
+            if (t.IsActiveAndEnabled) stats.TrailSegments += DrawTrail(t, eye, fog);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     /// <summary>A ribbon through the trail's points and on to the object itself, its width and colour by age.</summary>
-    static int DrawTrail(TrailRenderer trail, Vector3 eye)
+    static int DrawTrail(TrailRenderer trail, Vector3 eye, Fog fog)
     {
         int n = trail.PointCount;
         if (n == 0) return 0;
@@ -58,8 +59,8 @@ public sealed class EffectPainter
             across = Vector3.Normalize(across);
             var sideA = across * (trail.WidthAt(lifeA) * 0.5f);
             var sideB = across * (trail.WidthAt(lifeB) * 0.5f);
-            var ca = SceneRenderer.ToRaylib(trail.ColorAt(lifeA));
-            var cb = SceneRenderer.ToRaylib(trail.ColorAt(lifeB));
+            var ca = SceneRenderer.ToRaylib(fog.Apply(trail.ColorAt(lifeA), Vector3.Distance(a.Position, eye)));
+            var cb = SceneRenderer.ToRaylib(fog.Apply(trail.ColorAt(lifeB), Vector3.Distance(to, eye)));
             Rlgl.CheckRenderBatchLimit(6);
             Corner(a.Position - sideA, ca); Corner(a.Position + sideA, ca); Corner(to + sideB, cb);
             Corner(a.Position - sideA, ca); Corner(to + sideB, cb); Corner(to - sideB, cb);

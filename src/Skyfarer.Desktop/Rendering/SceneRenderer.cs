@@ -120,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        effects.Draw(registry, view, eye, ref stats);
+        effects.Draw(registry, view, eye, settings.FogEnabled ? new Fog(settings.FogColor, settings.FogDensity) : Fog.None, ref stats);
         Raylib.EndMode3D();
     }
 

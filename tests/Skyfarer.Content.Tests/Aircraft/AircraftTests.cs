@@ -108,3 +108,38 @@ public class AircraftTests
         Assert.Throws<ArgumentOutOfRangeException>(() => AircraftCatalog.Get(15));
     }
 }
+
+[Collection(SceneSingletons.Name)]
+public class RetractableGearTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void The_airliners_fold_their_wheels_away_and_bring_them_back_to_their_mounts(int aircraft)
+    {
+        var run = new MissionRun(GameMode.Easy, 3, aircraft);
+        run.Host.RunSeconds(0.5);
+        var plane = Skyfarer.Game.Mission.GameManager.ins!.SelectedPlane;
+        var gear = plane.Get<Skyfarer.Engine.Animation.AnimationController>()!;
+        var wheels = plane.FindAllInChildren<WheelCollider>(includeInactive: true);
+        var mounts = wheels.Select(w => w.Transform.LocalPosition).ToArray();
+        Assert.All(wheels, w => Assert.True(w.Owner.ActiveInHierarchy, "the aircraft starts with its wheels down"));
+
+        gear.Play(RetractableGear.Retract);
+        run.Host.RunSeconds(RetractableGear.Seconds + 0.2);
+        Assert.All(wheels, w => Assert.False(w.Owner.ActiveInHierarchy));
+
+        gear.Play(RetractableGear.Extend);
+        run.Host.RunSeconds(RetractableGear.Seconds + 0.2);
+        Assert.All(wheels, w => Assert.True(w.Owner.ActiveInHierarchy));
+        Assert.Equal(mounts, wheels.Select(w => w.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void Only_the_airliners_have_retractable_wheels()
+    {
+        var scene = MissionRun.BuildDetached(GameMode.Easy);
+        foreach (var a in scene.Aircraft)
+            Assert.Equal(RetractableGear.Aircraft.Contains(a.Data.Index), a.Root.Get<Skyfarer.Engine.Animation.AnimationController>() is not null);
+    }
+}

@@ -30,6 +30,9 @@ public class SandboxSceneTests
         Assert.True(registry.Emitters.Single().AliveCount > 10);
         Assert.True(registry.Trails.Single().PointCount > 3);
         Assert.True(runtime.FindFirst<AudioSource>()!.IsPlaying);
+        var banner = runtime.ActiveScene.Roots.Single(o => o.Name == "Banner").Get<MeshRenderer>()!;
+        Assert.Equal(0.5f, banner.DrawnMaterial!.TextureOffset.X, 2); // two seconds at a quarter a second
+        Assert.NotSame(banner.SharedMaterial, banner.DrawnMaterial);
 
         var aircraft = runtime.ActiveScene.Roots.Single(o => o.Name == "Aircraft");
         runtime.FindFirst<Slider>()!.Value = 90;

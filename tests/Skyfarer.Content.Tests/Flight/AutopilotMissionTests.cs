@@ -1,0 +1,42 @@
+using Skyfarer.Content.Launch;
+using Skyfarer.Content.Levels;
+using Skyfarer.Content.Pilot;
+using Skyfarer.Engine;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Content.Tests.Flight;
+
+[Collection(FlightSingletons.Name)]
+public sealed class AutopilotMissionTests
+{
+    [Theory]
+    [InlineData(GameMode.Simulation, 0)]
+    [InlineData(GameMode.Simulation, 6)]  // cargo turboprop
+    [InlineData(GameMode.Simulation, 16)] // top-end jet, seventeen checkpoints
+    public void AHeadlessAutopilotRunFliesTheCheckpointsInOrderAndLandsOnTheLevelsRunway(GameMode mode, int level)
+    {
+        // Scene singletons of an earlier test's runtime would otherwise stay claimed.
+        GameManager.ins = null;
+        UIHandler.ins = null;
+        var record = LevelCatalog.For(mode)[level];
+        var options = new LaunchOptions { Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft), Autopilot = true };
+        var runtime = GameLaunch.CreateRuntime(options);
+        GameLaunch.Start(runtime, options);
+        var host = new HeadlessHost(runtime);
+
+        bool landed = host.RunUntil(() => runtime.FindFirst<Autopilot>()?.Pilot?.Landed == true, maxSeconds: 400);
+
+        var summary = GameLaunch.Summary(runtime, options, wallSeconds: 0);
+        var pilot = runtime.FindFirst<Autopilot>()!.Pilot!;
+        // Gone before the asserts, so the scene's class-wide instances are free for the next test.
+        foreach (var root in runtime.ActiveScene.Roots.Concat(runtime.PersistentScene.Roots).ToArray()) root.DestroyNow();
+        Assert.True(landed, $"{mode} {level}: {summary.ToJson()}, phase {pilot.Phase}");
+        int total = record.Course.Checkpoints.Count;
+        Assert.Equal($"{total}/{total}", summary.Checkpoints);
+        var runway = pilot.LandingRunway!.Value;
+        Assert.InRange(runway.Along(pilot.Owner.Transform.Position), 0f, runway.Length);
+        Assert.True(summary.Distance > 3000 && summary.MaxAltitude > 100, summary.ToJson());
+    }
+}
