@@ -20,9 +20,9 @@ public sealed partial class TestPilot : Component
     /// <summary>Cruise speed in metres per second; 0 lets the pilot pick one from the aircraft's lift.</summary>
     public float CruiseSpeed;
     /// <summary>A waypoint counts as reached within this horizontal distance.</summary>
-    public float WaypointRadius = 40f;
+    public float WaypointRadius = 25f;
     /// <summary>… and within this height of it.</summary>
-    public float HeightTolerance = 30f;
+    public float HeightTolerance = 20f;
     /// <summary>Steepest bank the pilot flies, in degrees.</summary>
     public float MaxBank = 35f;
     /// <summary>
@@ -52,6 +52,8 @@ public sealed partial class TestPilot : Component
     float startHeight;
     float baseDrag;
     double startTime;
+    bool nearMiss;
+    int missedPasses;
     float climbIntegral, speedIntegral, liftIntegral;
 
     protected override void OnStart()
@@ -90,19 +92,26 @@ public sealed partial class TestPilot : Component
     Vector3? CurrentWaypoint => NextWaypoint < Waypoints.Count ? Waypoints[NextWaypoint] : null;
 
     /// <summary>
-    /// Moves on past a waypoint reached, or passed close by with it abeam or behind (so a near miss
-    /// is not circled back to, and a point inside the turning circle is not orbited for ever).
+    /// Moves on past a waypoint reached. A near miss (abeam within three radii) is flown again
+    /// once; a second near miss counts, so a point inside the turning circle is not orbited for ever.
+    /// Passing far above or below does not count: the pilot comes round again at the right height.
     /// </summary>
     void AdvanceWaypoint(Vector3 position, Vector3 velocity)
     {
         if (CurrentWaypoint is not { } target) return;
         var offset = Flat(target - position);
         float distance = offset.Length();
-        bool reached = distance < WaypointRadius;
-        bool passed = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
-        // Passing far above or below does not count: the pilot comes round again at the right height.
         bool atHeight = MathF.Abs(target.Y - position.Y) < HeightTolerance;
-        if ((reached || passed) && atHeight) NextWaypoint++;
+        bool reached = distance < WaypointRadius && atHeight;
+        bool abeam = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
+        if (abeam && atHeight) nearMiss = true;
+        else if (nearMiss && distance > WaypointRadius * 6f) { nearMiss = false; missedPasses++; }
+        if (reached || (abeam && atHeight && missedPasses > 0))
+        {
+            NextWaypoint++;
+            nearMiss = false;
+            missedPasses = 0;
+        }
     }
 
     /// <summary>Heading error in radians (positive: the target is to the right).</summary>

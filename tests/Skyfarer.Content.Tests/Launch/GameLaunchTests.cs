@@ -7,6 +7,7 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Launch;
 
+[Collection(Scenes.SceneSingletons.Name)]
 public class GameLaunchTests
 {
     [Fact]

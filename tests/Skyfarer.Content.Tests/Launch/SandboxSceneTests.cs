@@ -9,6 +9,7 @@ using Skyfarer.Engine.UI;
 
 namespace Skyfarer.Content.Tests.Launch;
 
+[Collection(Scenes.SceneSingletons.Name)]
 public class SandboxSceneTests
 {
     [Fact]

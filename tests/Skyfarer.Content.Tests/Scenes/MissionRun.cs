@@ -26,6 +26,9 @@ sealed class MissionRun
         // The game's class-wide instances take a new scene's components only once the old ones are gone.
         previous?.TearDown();
         previous = this;
+        // A runtime of another test class (the autopilot's, the launch's) may still hold the scene singletons.
+        GameManager.ins = null;
+        Skyfarer.Game.Hud.UIHandler.ins = null;
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
