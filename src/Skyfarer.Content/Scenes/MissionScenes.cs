@@ -88,6 +88,16 @@ public static class MissionScenes
             // The refuelling level's tanker: a respawn there puts the aircraft behind it.
             h.x_fuelPlanePos = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
             h.SpeedTrail = SpeedLines(mainCamera);
+            h.RainEffect = MissionEffects.Rain(mainCamera);
+            h.ElectroEffect = MissionEffects.ShieldCrackle(mainCamera);
+            h.fxCamera = MissionEffects.EffectsCamera(rig);
+            h.dropResources = MissionEffects.DropLoads(game);
+            h.x_waterShowerObj = MissionEffects.WaterShower();
+            h.SprayObj = MissionEffects.CropSpray();
+            var helicopter = aircraft[AircraftCatalog.HelicopterIndex].Rescue!;
+            h.RescueCam = helicopter.Camera;
+            h.heliRope = helicopter.Rope;
+            h.heliDoor = helicopter.Door;
         });
 
         var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
