@@ -1,7 +1,10 @@
 using Skyfarer.Content.Scenes;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Scenes;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
+using Skyfarer.Game.Settings;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
@@ -23,12 +26,11 @@ sealed class MissionRun
 
     public MissionRun(GameMode mode, int level, int aircraft)
     {
-        // The game's class-wide instances take a new scene's components only once the old ones are gone.
+        // The game's class-wide instances take a new scene's components only once the old ones are gone,
+        // and other tests' runtimes may have left theirs claimed.
         previous?.TearDown();
         previous = this;
-        // A runtime of another test class (the autopilot's, the launch's) may still hold the scene singletons.
-        GameManager.ins = null;
-        Skyfarer.Game.Hud.UIHandler.ins = null;
+        ForgetSceneSingletons();
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
@@ -38,6 +40,22 @@ sealed class MissionRun
     }
 
     public Runtime Runtime => Host.Runtime;
+
+    static void ForgetSceneSingletons()
+    {
+        GameManager.ins = null;
+        GameManagerCM.ins = null;
+        GameManagerHM.ins = null;
+        GameManagerSM.ins = null;
+        GameManagerRM.ins = null;
+        PlayerController.ins = null;
+        UIHandler.ins = null;
+        SFXHandler.ins = null;
+        AeroplaneController.ins = null;
+        HelicopterController.ins = null;
+        ControlPanel.ins = null;
+        TiltInput.ins = new TiltInput();
+    }
 
     void TearDown()
     {
