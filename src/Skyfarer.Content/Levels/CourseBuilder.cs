@@ -40,6 +40,9 @@ public sealed class CourseBuilder
 
     public LevelStart Start => start ?? throw new InvalidOperationException("the course has no start yet");
 
+    /// <summary>Easy mode: the turn planner keeps every leg leading away from the start (<see cref="WrongDirectionRule"/>).</summary>
+    public bool AwayFromStart { get; init; }
+
     // ---- starts ----
 
     /// <summary>Take-off from a runway's threshold; controls are released by a gate 70% down the runway.</summary>
@@ -88,7 +91,7 @@ public sealed class CourseBuilder
         var (position, heading) = Last();
         bool climbOut = checkpoints.Count == 0 && start!.Kind != StartKind.Airborne;
         float agl = Math.Clamp(point.Y - Ground(point.X, point.Z), 150f, 350f);
-        checkpoints.AddRange(TurnPlanner.Route(position, heading, point, arrival, agl, climbOut));
+        checkpoints.AddRange(TurnPlanner.Route(position, heading, point, arrival, agl, climbOut, AwayFromStart ? start!.Position : null));
         if (designer) designerIndex.Add(checkpoints.Count);
         checkpoints.Add(point);
     }
@@ -234,13 +237,14 @@ public sealed class CourseBuilder
         return this;
     }
 
-    /// <summary>The lined-up approach checkpoints of a landing on <paramref name="r"/> (2.3 km and 1.3 km out), joined from wherever the course is.</summary>
+    /// <summary>The lined-up approach checkpoints of a landing on <paramref name="r"/> (2.3 km and 1.3 km out; Easy 1.8 and 1 km), joined from wherever the course is.</summary>
     public CourseBuilder Approach(Runway r, bool reversed, float agl = 150f)
     {
         var threshold = RunwayGeometry.Threshold(r, reversed);
         var dir = RunwayGeometry.LandingDirection(r, reversed);
-        var far = threshold - dir * 2300f;
-        var near = threshold - dir * 1300f;
+        // Easy courses join closer in: a long final would point back towards the start too soon.
+        var far = threshold - dir * (AwayFromStart ? 1800f : 2300f);
+        var near = threshold - dir * (AwayFromStart ? 1000f : 1300f);
         firstApproach = checkpoints.Count;
         Add(new Vector3(far.X, MathF.Max(Ground(far.X, far.Z) + agl + 40f, threshold.Y + 200f), far.Z), dir, designer: false);
         finalApproach = checkpoints.Count;

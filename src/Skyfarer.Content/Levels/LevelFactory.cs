@@ -8,9 +8,9 @@ static class LevelFactory
     public static readonly Runway Main = WorldLayout.Main, Coast = WorldLayout.Coast, Mountain = WorldLayout.Mountain, Desert = WorldLayout.Desert;
 
     /// <summary>A level record from its course; flags, sky and rewards are added with <c>with</c>.</summary>
-    public static LevelRecord Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course)
+    public static LevelRecord Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course, bool awayFromStart = false)
     {
-        var built = course(new CourseBuilder());
+        var built = course(new CourseBuilder { AwayFromStart = awayFromStart });
         return new LevelRecord
         {
             Index = index,

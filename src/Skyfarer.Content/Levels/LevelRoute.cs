@@ -3,8 +3,11 @@ using Skyfarer.Content.Pilot;
 
 namespace Skyfarer.Content.Levels;
 
-/// <summary>What a pilot flies to win a level: waypoints in order and, when the level ends on a runway, the landing.</summary>
-public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? Landing)
+/// <summary>
+/// What a pilot flies to win a level: waypoints in order, how close to fly by them to be sure of
+/// the checkpoint triggers, and, when the level ends on a runway, the landing.
+/// </summary>
+public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? Landing, float WaypointRadius)
 {
     /// <summary>
     /// The checkpoints in order (through the portal where the level has one), then the task —
@@ -27,7 +30,9 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
             var first = c.Targets[0];
             points.Add(first.Path is null ? CourseBuilder.Air(first.Position.X, first.Position.Z, 200f) : first.Position);
         }
-        AddNearestFirst(points, c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToList(), level.Start.Position);
+        // Balloons are the goal only where nothing else ends the level; elsewhere they are scenery.
+        if (c.LandingRunway is null && !c.Has(LevelTags.Win))
+            AddNearestFirst(points, c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToList(), level.Start.Position);
 
         for (int i = approach; i < c.Checkpoints.Count; i++) AddCheckpoint(points, c, i);
         // An auto-landing takes over at its volume: fly into it after the approach checkpoints.
@@ -36,7 +41,8 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
         PilotRunway? landing = c.LandingRunway is { } r && !c.Has(LevelTags.AutoLand)
             ? (c.LandingReversed ? PilotRunway.From(r).Reversed : PilotRunway.From(r))
             : null;
-        return new LevelRoute(points, landing);
+        // A pilot that counts a waypoint as passed up to three radii off must still be inside the ring.
+        return new LevelRoute(points, landing, c.CheckpointRadius * 0.3f);
     }
 
     static void AddCheckpoint(List<Vector3> route, Course c, int i)

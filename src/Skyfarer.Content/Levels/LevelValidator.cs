@@ -73,6 +73,29 @@ public static class LevelValidator
         CheckVolumes(c, report);
         CheckAircraft(mode, level, role, report);
         CheckRole(mode, level, role, report);
+        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != LevelRoleTable.Helicopter) CheckHeadingAway(level, report);
+    }
+
+    /// <summary>Easy's wrong-direction respawn must never fire along the route, the landing roll included.</summary>
+    static void CheckHeadingAway(LevelRecord level, Report report)
+    {
+        var route = LevelRoute.For(level);
+        var start = level.Start.Position;
+        var from = start;
+        for (int i = 0; i < route.Waypoints.Count; i++)
+        {
+            var to = route.Waypoints[i];
+            if (level.Course.Portal is { } portal && to == portal.Entry && i + 1 < route.Waypoints.Count)
+            {
+                if (!WrongDirectionRule.Allows(start, from, to)) report.Add($"heads back towards the start on the way to waypoint {i}");
+                from = portal.Exit;
+                continue;
+            }
+            if (!WrongDirectionRule.Allows(start, from, to)) { report.Add($"heads back towards the start on the way to waypoint {i}"); return; }
+            from = to;
+        }
+        if (route.Landing is { } landing && !WrongDirectionRule.Allows(start, from, landing.OnCentreLine(landing.Length * 0.6f)))
+            report.Add("heads back towards the start on the landing");
     }
 
     static void CheckStart(LevelRecord level, LevelRole role, Report report)

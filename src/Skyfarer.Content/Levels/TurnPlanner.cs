@@ -13,6 +13,8 @@ static class TurnPlanner
     const float MapMargin = LevelValidator.MapLimit - 200f;
     static readonly float[] Turns = { -90f, -60f, -30f, 0f, 30f, 60f, 90f };
     static readonly float[] Steps = { 1000f, 1600f };
+    // The start point whose line every leg must keep leading away from (Easy mode), for this search.
+    [ThreadStatic] static Vector3? away;
 
     /// <summary>
     /// Extra points to fly from <paramref name="position"/> (flying along <paramref name="heading"/>)
@@ -20,9 +22,10 @@ static class TurnPlanner
     /// <paramref name="climbOut"/>: the first leg leaves the ground, so it needs length, not clearance.
     /// Empty when the direct leg is fine, or when nothing better was found (validation then reports it).
     /// </summary>
-    public static List<Vector3> Route(Vector3 position, Vector3 heading, Vector3 target, Vector3? arrival, float agl, bool climbOut)
+    public static List<Vector3> Route(Vector3 position, Vector3 heading, Vector3 target, Vector3? arrival, float agl, bool climbOut, Vector3? awayFrom = null)
     {
         var none = new List<Vector3>();
+        away = awayFrom;
         if (Fits(position, heading, target, arrival, climbOut)) return none;
         var path = new List<Vector3>();
         for (int depth = 1; depth <= 4; depth++)
@@ -54,6 +57,7 @@ static class TurnPlanner
                 // No route through q can beat the best one found if even a straight line from q cannot.
                 if (soFar + Horizontal(target - q) >= bestLength) continue;
                 if (climbOut ? step < ClimbOutLeg : LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
+                if (away is { } s && !WrongDirectionRule.Allows(s, p, q)) continue;
                 path.Add(q);
                 if (Fits(q, q - p, target, arrival, climbOut: false))
                 {
@@ -71,6 +75,7 @@ static class TurnPlanner
         if (Horizontal(leg) < (climbOut ? ClimbOutLeg : MinLeg)) return false;
         if (Angles.Between(h, leg) > MaxTurn) return false;
         if (arrival is { } a && Angles.Between(leg, a) > MaxTurn) return false;
+        if (away is { } s && !WrongDirectionRule.Allows(s, p, target)) return false;
         return climbOut || LevelValidator.LowestClearance(p, target) >= LevelValidator.LegClearance;
     }
 

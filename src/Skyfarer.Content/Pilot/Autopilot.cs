@@ -47,6 +47,7 @@ public sealed class Autopilot : Component
             p.StartsAirborne = level.Start.Airborne;
             p.Waypoints.AddRange(route.Waypoints);
             p.LandingRunway = route.Landing;
+            p.WaypointRadius = route.WaypointRadius;
             // Easy mode turns an aircraft round that points back towards its level start.
             if (Mode == GameMode.Easy && game.Owner.Runtime?.FindFirst<GameManagerCM>()?.CurrentLevel.planeStartPos is { } start)
                 p.AwayFrom = start.Transform.Position;

@@ -72,7 +72,10 @@ public sealed partial class TestPilot
                 float along = runway.Along(position);
                 // Too close in (or beside or past the runway) to turn onto final: fly out along the
                 // extended centre line first, then come back to the fix.
-                if (along > -FinalLength + 300f) outbound = true;
+                bool lined = Vector3.Dot(Vector3.Normalize(Flat(forward)), runway.Direction) > 0.6f;
+                bool onFinal = lined && along < -600f && MathF.Abs(runway.Across(position)) < 300f;
+                // Already lined up (Easy courses end on the centre line): turning back out would fire the wrong-direction respawn.
+                if (along > -FinalLength + 300f && !onFinal) outbound = true;
                 var fix = runway.OnCentreLine(-FinalLength);
                 var outer = runway.OnCentreLine(-FinalLength - OuterLegLength);
                 if (outbound && Flat(outer - position).Length() < 400f) outbound = false;
@@ -81,8 +84,7 @@ public sealed partial class TestPilot
                 bankDeg = BankTowards(forward, goal - position);
                 pitchDeg = HoldHeight(fixHeight + (outbound ? 60f : 0f), position.Y, velocity.Y, dt);
                 speedWanted = MathF.Max(approach, cruise * 0.85f);
-                bool lined = Vector3.Dot(Vector3.Normalize(Flat(forward)), runway.Direction) > 0.6f;
-                if (!outbound && (Flat(fix - position).Length() < 400f || (lined && along < -600f && MathF.Abs(runway.Across(position)) < 300f)))
+                if (!outbound && (Flat(fix - position).Length() < 400f || onFinal))
                     Phase = PilotPhase.Final;
                 break;
             }

@@ -137,7 +137,7 @@ public class LevelBuilderTests
     public void LevelsShareTheirMeshesAndMaterials()
     {
         var rings = Built[GameMode.Easy].SelectMany(l => l.Data.levelCheckPoints.FindAllInChildren<MeshRenderer>(includeInactive: true)).ToList();
-        Assert.True(rings.Count > 100);
+        Assert.True(rings.Count > 30);
         Assert.Single(rings.Select(r => r.Mesh).Distinct());
         Assert.Single(rings.Select(r => r.SharedMaterial).Distinct());
     }

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Skyfarer.Content.Levels;
+
+/// <summary>
+/// Easy mode respawns an aeroplane at its last checkpoint whenever it flies at 120° or more away
+/// from the line out of its start point — that is, back towards where it started. Easy courses
+/// therefore always lead onwards: every leg keeps its heading well inside that angle.
+/// </summary>
+public static class WrongDirectionRule
+{
+    /// <summary>The largest angle a leg may make with the line from the start, kept 12° short of the respawn.</summary>
+    public const float MaxAngle = 108f;
+    /// <summary>Close to the start the line from it says little; the take-off run and climb-out are not checked.</summary>
+    const float NearStart = 400f;
+
+    /// <summary>Whether flying from <paramref name="a"/> to <paramref name="b"/> stays clear of the respawn.</summary>
+    public static bool Allows(Vector3 start, Vector3 a, Vector3 b)
+    {
+        var dir = b - a;
+        if (dir.LengthSquared() < 1f) return true;
+        dir = Vector3.Normalize(dir);
+        int samples = Math.Max(2, (int)(Vector3.Distance(a, b) / 100f));
+        for (int s = 0; s <= samples; s++)
+        {
+            var fromStart = Vector3.Lerp(a, b, s / (float)samples) - start;
+            float length = fromStart.Length();
+            if (length < NearStart) continue;
+            float cos = Vector3.Dot(fromStart / length, dir);
+            if (MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI > MaxAngle) return false;
+        }
+        return true;
+    }
+}
