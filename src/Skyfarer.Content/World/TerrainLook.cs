@@ -35,6 +35,14 @@ public static class TerrainLook
         return Fields(p, patch, variation);
     }
 
+    static readonly Color[] Plots =
+    {
+        Palette.GrassDark, Palette.Grass, Palette.GrassLight,
+        Color.FromHex("#B9B45A"), // ripening crops
+        Color.FromHex("#D8C27A"), // wheat
+        Color.FromHex("#8C6E4A"), // ploughed earth
+    };
+
     static bool NearAirport(Vector3 p)
     {
         var flat = new Vector2(p.X, p.Z);
@@ -49,9 +57,14 @@ public static class TerrainLook
         float forest = Vector2.Distance(flat, new Vector2(WorldLayout.ForestCentre.X, WorldLayout.ForestCentre.Z));
         if (forest < WorldLayout.ForestRadius + 60f) return Color.Lerp(Palette.ForestFloor, Palette.GrassDark, variation * 0.5f);
 
-        // Fields: a patchwork of greens with the odd wheat-coloured plot.
-        if (patch > 0.72f) return Color.Lerp(Palette.Sand, Palette.GrassLight, 0.55f + variation * 0.2f);
-        var green = patch < 0.35f ? Palette.GrassDark : patch < 0.55f ? Palette.Grass : Palette.GrassLight;
+        // Farmland where the noise says so: rectangular plots of crops, wheat and ploughed earth;
+        // elsewhere meadows in a patchwork of greens.
+        if (Noise.Smooth(p.X, p.Z, 700f, 8) > 0.55f)
+        {
+            var plot = Plots[(int)(Noise.Hash((int)MathF.Floor(p.X / 200f), (int)MathF.Floor(p.Z / 150f), 7) * Plots.Length)];
+            return Color.Lerp(plot, Palette.Grass, variation * 0.15f);
+        }
+        var green = patch < 0.35f ? Palette.GrassDark : patch < 0.6f ? Palette.Grass : Palette.GrassLight;
         return Color.Lerp(green, Palette.Grass, variation * 0.4f);
     }
 }

@@ -21,7 +21,6 @@ public sealed class TerrainPieces
 
     public static int CellsPerSide => (int)(2 * Extent / CellSize);
     public static int CellsPerChunk => CellsPerSide / ChunksPerSide;
-    public static Vector3 Origin => new(-Extent, 0f, -Extent);
     /// <summary>Half the side of the collidable square.</summary>
     public const float SolidExtent = 4600f;
     public static Vector3 SolidOrigin => new(-SolidExtent, 0f, -SolidExtent);
