@@ -8,7 +8,7 @@ namespace Skyfarer.Content.Levels;
 /// <summary>Hard mode: twenty-five demanding courses; checkpoints appear one at a time and the last one wins.</summary>
 static class HardLevels
 {
-    const float Tight = 30f;
+    const float Tight = 35f;
 
     public static LevelRecord[] Build() => new[]
     {

@@ -16,6 +16,8 @@ public sealed partial class TestPilot
     const float CentreLineLead = 300f;
     /// <summary>Seconds of the current roll or pitch rate the pilot takes off its attitude target (damping).</summary>
     const float AttitudeLead = 0.3f;
+    /// <summary>Within this distance a waypoint far off the nose is not turned for at once.</summary>
+    const float ExtendWithin = 500f;
     /// <summary>How far beyond the fix the pilot flies out before turning back onto final.</summary>
     const float OuterLegLength = 1500f;
     /// <summary>
@@ -52,7 +54,13 @@ public sealed partial class TestPilot
                 AdvanceWaypoint(position, velocity);
                 if (CurrentWaypoint is { } target)
                 {
-                    bankDeg = BankTowards(forward, target - position);
+                    // A point close by but well off the nose lies inside the turning circle: fly on
+                    // straight to open the distance, then turn in with room to line up.
+                    float distance = Flat(target - position).Length();
+                    float error = MathF.Abs(HeadingError(forward, SteerFor(position, target - position))) / Deg;
+                    if (distance < ExtendWithin && error > 75f) extending = true;
+                    else if (distance > ExtendWithin * 1.8f) extending = false;
+                    bankDeg = extending ? 0f : BankTowards(forward, target - position);
                     pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
                 }
                 else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
@@ -183,7 +191,7 @@ public sealed partial class TestPilot
 
     readonly List<WheelCollider> wheelBuffer = new();
     float liftOffSpeed;
-    bool outbound;
+    bool outbound, extending;
 
     /// <summary>The speed at which lift carries the weight (wings level, flying along the nose).</summary>
     float LiftOffSpeed(AeroplaneController plane)

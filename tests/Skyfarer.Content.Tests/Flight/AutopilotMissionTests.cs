@@ -11,10 +11,18 @@ namespace Skyfarer.Content.Tests.Flight;
 [Collection(FlightSingletons.Name)]
 public sealed class AutopilotMissionTests
 {
+    /// <summary>Every Simulation level that ends on a runway (all but the helicopter's).</summary>
+    public static TheoryData<GameMode, int> LandingLevels()
+    {
+        var data = new TheoryData<GameMode, int>();
+        var levels = LevelCatalog.For(GameMode.Simulation);
+        for (int i = 0; i < levels.Count; i++)
+            if (LevelRoute.For(levels[i]).Landing is not null) data.Add(GameMode.Simulation, i);
+        return data;
+    }
+
     [Theory]
-    [InlineData(GameMode.Simulation, 0)]
-    [InlineData(GameMode.Simulation, 6)]  // cargo turboprop
-    [InlineData(GameMode.Simulation, 16)] // top-end jet, seventeen checkpoints
+    [MemberData(nameof(LandingLevels))]
     public void AHeadlessAutopilotRunFliesTheCheckpointsInOrderAndLandsOnTheLevelsRunway(GameMode mode, int level)
     {
         // Scene singletons of an earlier test's runtime would otherwise stay claimed.
