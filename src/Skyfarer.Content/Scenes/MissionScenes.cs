@@ -46,6 +46,7 @@ public static class MissionScenes
         var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
         var world = WorldBuilder.Build(environment);
         atmosphere.Sun = world.Sun.Get<Light>();
+        atmosphere.Windows = world.Windows;
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.Count];
