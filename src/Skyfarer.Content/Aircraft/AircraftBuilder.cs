@@ -38,8 +38,11 @@ public static class AircraftBuilder
     public const string FanTag = "Fan";
     /// <summary>The airliner's first child is its engine fire, which the engine-failure trigger shows.</summary>
     public const int EngineFireAircraft = 1;
-    /// <summary>Reach of the opponent takedown once a race releases the controls.</summary>
-    public const float TakedownReach = 9f;
+    /// <summary>
+    /// Reach of the opponent takedown once a race releases the controls. Kept small: the sphere is
+    /// a trigger, and one reaching down to a runway slab would count as touching the runway.
+    /// </summary>
+    public const float TakedownReach = 3.5f;
 
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
