@@ -7,13 +7,30 @@ using Skyfarer.Engine.Rendering;
 namespace Skyfarer.Content.Scenes;
 
 /// <summary>
-/// Effect objects the HUD shows and hides around the player's view: rain and the shield's crackle
+/// Effect objects the HUD shows and hides around the player's view: the boost's speed lines, rain and the shield's crackle
 /// at the edges of the main camera, the victory sequence's effects camera, the drop loads of the
 /// drop levels, and the water-shower and crop-spray templates. Until particles replace them they
 /// are clusters of faceted puffs.
 /// </summary>
 public static class MissionEffects
 {
+    /// <summary>The boost trail: streaks rushing past the edges of the view, hidden until a boost.</summary>
+    public static SceneObject SpeedLines(SceneObject camera)
+    {
+        var lines = new SceneObject("Speed trail", camera);
+        var material = new Material("Speed lines", new Color(1f, 1f, 1f, 0.35f)) { Unlit = true };
+        for (int k = 0; k < 10; k++)
+        {
+            float a = k * MathF.Tau / 10f + 0.3f;
+            var streak = new SceneObject($"Streak {k}", lines);
+            streak.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 3.2f, MathF.Sin(a) * 1.9f, 6f + (k % 3) * 2f);
+            streak.Transform.LocalScale = new Vector3(0.03f, 0.03f, 3f);
+            streak.Add<MeshRenderer>(r => { r.Mesh = EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
+        }
+        lines.Hide();
+        return lines;
+    }
+
     /// <summary>Rain: streaks falling past the camera.</summary>
     public static SceneObject Rain(SceneObject camera)
     {
