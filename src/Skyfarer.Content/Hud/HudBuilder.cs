@@ -111,6 +111,7 @@ public static class HudBuilder
         slider.FillColor = Go;
         slider.HandleSize = 40f;
         h.speedSlider = slider.Owner;
+        slider.Owner.Add<ThrottleStandIn>();
         h.gp_Brake = Ui.Button(h.x_touchDeckPanal, "Brake", "BRAKE", UiLayout.At(UiAnchor.BottomLeft, new(150, -110), new(120, 56)), Stop, Sprites.Rounded, 22).Owner;
         h.gp_Brake.Hide();
 

@@ -75,6 +75,26 @@ public class FlightControlsTests
         Assert.True(UIHandler.ins.ArrowBtns.Active);
     }
 
+    [Fact]
+    public void ThrottleKeyReleasesTheRunwayStartAndTheAeroplaneRolls()
+    {
+        var host = StartMission(aircraft: 0);
+        host.RunSeconds(1);
+        var body = GameManager.ins!.SelectedPlane.Get<Skyfarer.Engine.Physics.RigidBody>()!;
+        Assert.True(body.IsKinematic); // frozen on the runway until the throttle moves
+        var start = body.Owner.Transform.Position;
+
+        var frame = new InputFrame();
+        for (int i = 0; i < 600; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.W ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.False(body.IsKinematic);
+        Assert.True(System.Numerics.Vector3.Distance(start, body.Owner.Transform.Position) > 20f);
+        Assert.True(UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!.Value > 0.9f); // the slider shows the throttle
+    }
+
     static HeadlessHost StartMission(int aircraft)
     {
         // A new scene's components take the class-wide instances only once the old ones are gone.
