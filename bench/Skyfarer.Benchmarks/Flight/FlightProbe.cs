@@ -13,10 +13,8 @@ public static class FlightProbe
         var pilot = ground.Fly(new[] { new Vector3(0f, 150f, 2500f), new Vector3(1500f, 150f, 3500f), new Vector3(1500f, 120f, -1500f) }, land: true);
         var plane = ground.Aircraft.Get<AeroplaneController>();
         var heli = ground.Aircraft.Get<HelicopterController>();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         for (int s = 0; s < seconds * 60; s++)
         {
-            if (s % 600 == 0) { Console.WriteLine($"  10 s chunk: {watch.Elapsed.TotalMilliseconds:0.0} ms"); watch.Restart(); }
             ground.Host.RunFrame();
             if (s % 60 == 0)
             {

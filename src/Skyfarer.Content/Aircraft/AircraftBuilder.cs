@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Animation;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
@@ -17,7 +18,11 @@ public sealed record AircraftObjects(
     SceneObject LandingCamera,
     SceneObject FinishPoint,
     SceneObject Trails,
-    SceneObject[] WheelSmoke);
+    SceneObject[] WheelSmoke,
+    RescueGear? Rescue);
+
+/// <summary>The helicopter's rescue set: the camera that watches the hoist, the rope and the sliding door.</summary>
+public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObject Door);
 
 /// <summary>
 /// Builds one player aircraft, hidden: tag "Player"; a rigid body; solid boxes for fuselage and
@@ -33,8 +38,11 @@ public static class AircraftBuilder
     public const string FanTag = "Fan";
     /// <summary>The airliner's first child is its engine fire, which the engine-failure trigger shows.</summary>
     public const int EngineFireAircraft = 1;
-    /// <summary>Reach of the opponent takedown once a race releases the controls.</summary>
-    public const float TakedownReach = 9f;
+    /// <summary>
+    /// Reach of the opponent takedown once a race releases the controls. Kept small: the sphere is
+    /// a trigger, and one reaching down to a runway slab would count as touching the runway.
+    /// </summary>
+    public const float TakedownReach = 3.5f;
 
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
@@ -128,7 +136,43 @@ public static class AircraftBuilder
         if (data.IsHelicopter) FlightTuning.Equip(index, root, body, fans[0], fans[1]);
         else FlightTuning.Equip(index, root, body);
 
-        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke);
+        var rescue = data.IsHelicopter ? BuildRescueGear(root, model, normal) : null;
+        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke, rescue);
+    }
+
+    /// <summary>
+    /// The rescue set of the helicopter: a hidden camera beside and below it looking up at the hoist,
+    /// a hidden rope with a harness, and a side door whose animation controller (off until the rescue
+    /// starts) slides it open.
+    /// </summary>
+    static RescueGear BuildRescueGear(SceneObject root, AircraftModel model, Material paint)
+    {
+        var side = model.FuselageCentre + new Vector3(model.FuselageSize.X / 2f + 0.05f, 0f, 0.3f);
+        var camera = new SceneObject("Rescue camera", root);
+        camera.Transform.LocalPosition = side + new Vector3(9f, -6f, -4f);
+        camera.Transform.LocalRotation = Transform.LookRotation(side + new Vector3(0, -6f, 0) - camera.Transform.LocalPosition, Vector3.UnitY);
+        camera.Add<Camera>(c => { c.Depth = 1f; c.FieldOfView = 55f; });
+        camera.Hide();
+
+        var rope = new SceneObject("Rescue rope", root);
+        rope.Transform.LocalPosition = side + new Vector3(0.4f, 0f, 0f);
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0.06f, 14f, 0.06f), Color.FromHex("#E8E2D0"), MeshBuilder.At(new Vector3(0, -7f, 0)));
+        b.Box(new Vector3(0.6f, 0.9f, 0.4f), Color.FromHex("#F2A33A"), MeshBuilder.At(new Vector3(0, -14.4f, 0)));
+        var ropeMesh = Faceting.Faceted(b.Build("Rescue rope"));
+        rope.Add<MeshRenderer>(r => { r.Mesh = ropeMesh; r.SharedMaterial = paint; });
+        rope.Hide();
+
+        var door = new SceneObject("Door", root);
+        door.Transform.LocalPosition = side;
+        b.Clear();
+        b.Box(new Vector3(0.08f, model.FuselageSize.Y * 0.5f, model.FuselageSize.Z * 0.25f), Color.FromHex("#2B2F36"));
+        var doorMesh = b.Build("Door");
+        door.Add<MeshRenderer>(r => { r.Mesh = doorMesh; r.SharedMaterial = paint; });
+        var open = new AnimationClip("open");
+        open.Track("", TrackProperty.Position).Key(0f, side).Key(1f, side + new Vector3(0.1f, 0f, -model.FuselageSize.Z * 0.3f));
+        door.Add<AnimationController>(c => { c.AddState("open", open); c.Enabled = false; });
+        return new RescueGear(camera, rope, door);
     }
 
     /// <summary>A small stand-in puff for an effect (flames, smoke, trail tips) until particles are drawn.</summary>

@@ -156,7 +156,7 @@ public sealed partial class TestPilot
 
     /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
     float HoldHeight(float wanted, float height, float climbRate, float dt) =>
-        HoldClimb(Math.Clamp((wanted - height) * 0.3f, -10f, 12f), climbRate, dt);
+        HoldClimb(Math.Clamp((wanted - height) * 0.3f, -10f, 18f), climbRate, dt);
 
     /// <summary>Pitch attitude, in degrees nose up, for a climb rate in metres per second.</summary>
     float HoldClimb(float wantedRate, float climbRate, float dt)

@@ -46,6 +46,7 @@ public static class MissionScenes
         var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
         var world = WorldBuilder.Build(environment);
         atmosphere.Sun = world.Sun.Get<Light>();
+        atmosphere.Windows = world.Windows;
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.Count];
@@ -87,29 +88,22 @@ public static class MissionScenes
             h.clouds = world.StormClouds;
             // The refuelling level's tanker: a respawn there puts the aircraft behind it.
             h.x_fuelPlanePos = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
-            h.SpeedTrail = SpeedLines(mainCamera);
+            h.SpeedTrail = MissionEffects.SpeedLines(mainCamera);
+            h.RainEffect = MissionEffects.Rain(mainCamera);
+            h.ElectroEffect = MissionEffects.ShieldCrackle(mainCamera);
+            h.fxCamera = MissionEffects.EffectsCamera(rig);
+            h.dropResources = MissionEffects.DropLoads(game);
+            h.x_waterShowerObj = MissionEffects.WaterShower();
+            h.SprayObj = MissionEffects.CropSpray();
+            var helicopter = aircraft[AircraftCatalog.HelicopterIndex].Rescue!;
+            h.RescueCam = helicopter.Camera;
+            h.heliRope = helicopter.Rope;
+            h.heliDoor = helicopter.Door;
         });
 
         var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
         MissionSceneCheck.ThrowIfIncomplete(GameModes.SceneName(mode), built);
         return built;
-    }
-
-    /// <summary>The boost trail: streaks rushing past the edges of the view, hidden until a boost.</summary>
-    static SceneObject SpeedLines(SceneObject camera)
-    {
-        var lines = new SceneObject("Speed trail", camera);
-        var material = new Material("Speed lines", new Color(1f, 1f, 1f, 0.35f)) { Unlit = true };
-        for (int k = 0; k < 10; k++)
-        {
-            float a = k * MathF.Tau / 10f + 0.3f;
-            var streak = new SceneObject($"Streak {k}", lines);
-            streak.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 3.2f, MathF.Sin(a) * 1.9f, 6f + (k % 3) * 2f);
-            streak.Transform.LocalScale = new Vector3(0.03f, 0.03f, 3f);
-            streak.Add<MeshRenderer>(r => { r.Mesh = Meshes.EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
-        }
-        lines.Hide();
-        return lines;
     }
 
     static ModeManager AddModeManager(SceneObject game, GameMode mode, LevelData[] levels, EnvironmentSettings skies, SceneObject[] autoLand, SceneObject clouds) => mode switch

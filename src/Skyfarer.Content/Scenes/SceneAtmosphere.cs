@@ -8,12 +8,14 @@ namespace Skyfarer.Content.Scenes;
 /// <summary>
 /// Gives a mission scene its base look (day sky, haze, ambient) as soon as it comes alive, before
 /// the mode manager applies the level's own sky and fog; afterwards the sun follows whichever sky
-/// is up, so a night level is lit by the moon and a rainy one is dull.
+/// is up, so a night level is lit by the moon (with the town's windows lit) and a rainy one is dull.
 /// </summary>
 public sealed class SceneAtmosphere : Component
 {
     public EnvironmentSettings Skies { get; set; } = new();
     public Light? Sun { get; set; }
+    /// <summary>The town's windows, lit when the night sky is up.</summary>
+    public Material? Windows { get; set; }
     SkyMaterial? litFor;
     bool lit;
 
@@ -24,6 +26,7 @@ public sealed class SceneAtmosphere : Component
         var sky = Runtime.RenderSettings.Sky;
         if (Sun is null || (lit && sky == litFor)) return;
         (Sun.Color, Sun.Intensity) = SkyLooks.SunFor(Skies, sky);
+        if (Windows is not null) Windows.Color = sky == Skies.nightSkybox ? SkyLooks.NightWindows : SkyLooks.DayWindows;
         litFor = sky;
         lit = true;
     }

@@ -48,6 +48,10 @@ public static class SkyLooks
         return (DaySun, DaySunIntensity);
     }
 
+    /// <summary>Window glass by day, and the warm light behind it at night.</summary>
+    public static readonly Color DayWindows = Color.FromHex("#6F93AE");
+    public static readonly Color NightWindows = Color.FromHex("#FFD47A");
+
     /// <summary>The scene's look before a level applies its own: day sky, light haze, day ambient.</summary>
     public static void ApplyBase(RenderSettings look, EnvironmentSettings skies)
     {

@@ -17,6 +17,9 @@ public sealed class TownPieces
     const float Street = 10f;
 
     public List<StaticPiece> Quarters { get; } = new();
+    /// <summary>Every window band of the town in one mesh: drawn unlit so that it can light up at night.</summary>
+    public StaticPiece Windows { get; private set; }
+    readonly MeshBuilder windows = new();
     public List<SolidBox> Buildings { get; } = new();
 
     public static TownPieces Build()
@@ -41,6 +44,7 @@ public sealed class TownPieces
         town.WaterTower(quarters[3], new Vector2(c.X + 260f, c.Z + 250f));
         for (int q = 0; q < 4; q++)
             town.Quarters.Add(new StaticPiece($"Town {q}", Faceting.Faceted(quarters[q].Build($"Town {q}")), 4500f));
+        town.Windows = new StaticPiece("Town windows", town.windows.Build("Town windows"), 4500f);
         return town;
     }
 
@@ -72,7 +76,7 @@ public sealed class TownPieces
         float roofHeight = MathF.Min(size.X, size.Y) * 0.45f;
         b.Cone(0.75f, roofHeight, roof, 4, true, Hip(new Vector3(centre.X, wallTop + roofHeight / 2f, centre.Y), size));
         // Windows: a darker band on each long side.
-        b.Box(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), Palette.Glass, MeshBuilder.At(new Vector3(centre.X, topGround + height * 0.55f, centre.Y)));
+        windows.Box(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), Color.White, MeshBuilder.At(new Vector3(centre.X, topGround + height * 0.55f, centre.Y)));
         AddSolid("House", centre, baseY, wallTop + roofHeight, size);
     }
 
@@ -83,7 +87,7 @@ public sealed class TownPieces
         var wall = Palette.Walls[(look + 3) % Palette.Walls.Length];
         b.Box(new Vector3(size.X, top - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + top) / 2f, centre.Y)));
         for (float y = topGround + 3.5f; y < top - 1.5f; y += 3.6f)
-            b.Box(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), Palette.Glass, MeshBuilder.At(new Vector3(centre.X, y, centre.Y)));
+            windows.Box(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), Color.White, MeshBuilder.At(new Vector3(centre.X, y, centre.Y)));
         b.Box(new Vector3(size.X * 0.4f, 2.5f, size.Y * 0.4f), Palette.Concrete, MeshBuilder.At(new Vector3(centre.X, top + 1.25f, centre.Y)));
         AddSolid("Office", centre, baseY, top + 2.5f, size);
     }

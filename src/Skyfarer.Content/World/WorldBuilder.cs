@@ -6,7 +6,7 @@ using Skyfarer.Engine.Rendering;
 namespace Skyfarer.Content.World;
 
 /// <summary>The world's scene objects that mission set-up and levels refer to.</summary>
-public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObject Sun, SceneObject Clouds, SceneObject[] StormClouds, SceneObject[] Runways);
+public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObject Sun, SceneObject Clouds, SceneObject[] StormClouds, SceneObject[] Runways, Material Windows);
 
 /// <summary>
 /// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
@@ -57,6 +57,8 @@ public static class WorldBuilder
 
         var town = new SceneObject("Town", world);
         foreach (var quarter in geometry.Town.Quarters) Piece(town, quarter, land);
+        var windows = new Material("Windows", SkyLooks.DayWindows) { Unlit = true };
+        Piece(town, geometry.Town.Windows, windows);
         foreach (var building in geometry.Town.Buildings) Solid(town, building);
 
         var vegetation = new SceneObject("Vegetation", world);
@@ -79,7 +81,7 @@ public static class WorldBuilder
         sun.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f)), Vector3.UnitY);
         sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = SkyLooks.DaySun; l.Intensity = SkyLooks.DaySunIntensity; });
 
-        return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray());
+        return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray(), windows);
     }
 
     static SceneObject Piece(SceneObject parent, StaticPiece piece, Material material, string? tag = null)

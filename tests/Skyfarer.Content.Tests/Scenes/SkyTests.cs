@@ -45,6 +45,8 @@ public class SkyTests
             Assert.True(sun.Intensity > 0.5f);
         }
         Assert.Equal(SkyLooks.SunFor(skies, expectedSky), (sun.Color, sun.Intensity));
+        var windows = run.Runtime.ActiveScene.Roots.Select(r => r.Find("World/Town/Town windows")).First(o => o is not null)!.Get<MeshRenderer>()!.DrawnMaterial!;
+        Assert.Equal(type == EnvironmentTypes.Night ? SkyLooks.NightWindows : SkyLooks.DayWindows, windows.Color);
     }
 
     static (GameMode Mode, int Level) FirstLevelWith(EnvironmentTypes type)
