@@ -95,6 +95,30 @@ public class FlightControlsTests
         Assert.True(UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!.Value > 0.9f); // the slider shows the throttle
     }
 
+    [Fact]
+    public void DraggingTheThrottleSliderWindsTheThrottleToItAndAKeyTakesOver()
+    {
+        var host = StartMission(aircraft: 0);
+        host.RunSeconds(1);
+        var slider = UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!;
+        var body = GameManager.ins!.SelectedPlane.Get<Skyfarer.Engine.Physics.RigidBody>()!;
+
+        slider.Value = 0.6f; // as a drag does
+        host.RunSeconds(4);
+        Assert.False(body.IsKinematic);
+        Assert.Equal(0.6f, AeroplaneController.ins!.Throttle, 1);
+        Assert.Equal(0f, host.Runtime.Axes.AxisValue(FlightAxes.Throttle)); // held there, axis at rest
+
+        var frame = new InputFrame();
+        for (int i = 0; i < 240; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.S ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.True(AeroplaneController.ins.Throttle < 0.05f);
+        Assert.Equal(AeroplaneController.ins.Throttle, slider.Value, 2);
+    }
+
     static HeadlessHost StartMission(int aircraft)
     {
         // A new scene's components take the class-wide instances only once the old ones are gone.
