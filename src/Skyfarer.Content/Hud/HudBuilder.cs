@@ -30,6 +30,7 @@ public static class HudBuilder
     {
         var canvas = Ui.Canvas("HUD", sortOrder: 10);
         var h = canvas.Add<UIHandler>();
+        canvas.Add<HelicopterControlsStandIn>();
         wire(h);
 
         GamePlay(canvas, h);

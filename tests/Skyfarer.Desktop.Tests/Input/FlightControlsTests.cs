@@ -119,6 +119,26 @@ public class FlightControlsTests
         Assert.Equal(AeroplaneController.ins.Throttle, slider.Value, 2);
     }
 
+    [Fact]
+    public void TheHelicopterShowsItsOwnControlsAndLiftsOnItsKey()
+    {
+        var host = StartMission(aircraft: 5);
+        var h = UIHandler.ins!;
+        Assert.True(h.HeliBtns!.ActiveInHierarchy);
+        Assert.False(h.gp_mobileControls!.ActiveInHierarchy); // no aeroplane throttle or arrows
+
+        host.RunSeconds(1); // after the start freeze, as a player's first press comes
+        var heli = GameManager.ins!.SelectedPlane;
+        float startHeight = heli.Transform.Position.Y;
+        var frame = new InputFrame();
+        for (int i = 0; i < 300; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.Space ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.True(heli.Transform.Position.Y > startHeight + 5f);
+    }
+
     static HeadlessHost StartMission(int aircraft)
     {
         // A new scene's components take the class-wide instances only once the old ones are gone.
@@ -126,6 +146,8 @@ public class FlightControlsTests
         UIHandler.ins = null;
         AeroplaneController.ins = null;
         AeroplaneUserControl4Axis.ins = null;
+        HelicopterController.ins = null;
+        ControlPanel.ins = null;
         TiltInput.ins = new TiltInput();
         UIHandler.setContol = 0;
         var options = new LaunchOptions { Headless = true, Mission = new MissionStart(GameMode.Easy, 0, aircraft) };
