@@ -4,6 +4,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Input;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 
 namespace Skyfarer.Content.Hud;
@@ -29,6 +30,7 @@ public static class HudBuilder
     {
         var canvas = Ui.Canvas("HUD", sortOrder: 10);
         var h = canvas.Add<UIHandler>();
+        canvas.Add<HelicopterControlsStandIn>();
         wire(h);
 
         GamePlay(canvas, h);
@@ -110,24 +112,43 @@ public static class HudBuilder
         slider.FillColor = Go;
         slider.HandleSize = 40f;
         h.speedSlider = slider.Owner;
+        slider.Owner.Add<ThrottleStandIn>();
         h.gp_Brake = Ui.Button(h.x_touchDeckPanal, "Brake", "BRAKE", UiLayout.At(UiAnchor.BottomLeft, new(150, -110), new(120, 56)), Stop, Sprites.Rounded, 22).Owner;
         h.gp_Brake.Hide();
 
         // Arrow buttons on the right: the arrows scheme.
         h.arrows_option = Ui.Group(h.x_controlsPanal, "Arrows scheme", UiLayout.Fill());
         h.ArrowBtns = Ui.Group(h.arrows_option, "Arrow buttons", UiLayout.At(UiAnchor.BottomRight, new(-24, -24), new(260, 260)));
-        h.Up = Arrow(h.ArrowBtns, "Up", Sprites.ArrowUp, new(0, -90));
-        h.Down = Arrow(h.ArrowBtns, "Down", Sprites.ArrowDown, new(0, 90));
-        h.left = Arrow(h.ArrowBtns, "Left", Sprites.ArrowLeft, new(-90, 0));
-        h.Right = Arrow(h.ArrowBtns, "Right", Sprites.ArrowRight, new(90, 0));
+        // The arrows ask for an attitude on the flight axes the kit feeds: up climbs and down
+        // dives (as the tilt scheme's arrow keys do); the down arrow works through its pressure
+        // binding, which a mouse or key press fills by emulated pressure.
+        h.Up = Arrow(h.ArrowBtns, "Up", Sprites.ArrowUp, new(0, -90), b => b.Press = TouchBinding.ToAxis(FlightAxes.PitchTarget, -1f));
+        h.Down = Arrow(h.ArrowBtns, "Down", Sprites.ArrowDown, new(0, 90), b =>
+        {
+            b.Pressure = TouchBinding.ToAxis(FlightAxes.PitchTarget, 1f);
+            b.EmulateTouchPressure = true;
+        });
+        h.left = Arrow(h.ArrowBtns, "Left", Sprites.ArrowLeft, new(-90, 0), b => b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, -1f));
+        h.Right = Arrow(h.ArrowBtns, "Right", Sprites.ArrowRight, new(90, 0), b => b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, 1f));
         h.speedDown = Notice(h.x_controlsPanal, "Slow down", "SLOW DOWN", new(-170, 200));
         h.downArrowGlow = Hidden(h.ArrowBtns, "Down glow", UiLayout.At(UiAnchor.Centre, new(0, 90), new(100, 100)), Accent.WithAlpha(0.4f), Sprites.Circle);
+
+        // The tilt scheme: the device's roll and pitch become the roll and pitch targets in the
+        // axis registry. The roll one starts first and so is the shared instance whose flags the
+        // HUD switches; pitch is always measured (the flight input only reads it in that scheme).
+        var tilt = new SceneObject("Tilt input", canvas);
+        tilt.Add<TiltInput>(t => t.mapping = new AxisMapping { type = MappingType.NamedAxis, axisName = FlightAxes.RollTarget });
+        tilt.Add<TiltInput>(t =>
+        {
+            t.mapping = new AxisMapping { type = MappingType.NamedAxis, axisName = FlightAxes.PitchTarget };
+            t.tiltAroundAxis = AxisOptions.SidewaysAxis;
+        });
 
         // Helicopter controls.
         h.helicontroller = Hidden(h.gp_Control, "Helicopter controls", UiLayout.Fill());
         h.HeliBtns = Ui.Group(h.helicontroller, "Helicopter buttons", UiLayout.At(UiAnchor.BottomLeft, new(28, -24), new(110, 250)));
-        Arrow(h.HeliBtns, "Climb", Sprites.ArrowUp, new(0, -70));
-        h.HeliDownBtn = Arrow(h.HeliBtns, "Descend", Sprites.ArrowDown, new(0, 70));
+        Arrow(h.HeliBtns, "Climb", Sprites.ArrowUp, new(0, -70), b => b.Press = TouchBinding.ToKey(KeyCode.Space));
+        h.HeliDownBtn = Arrow(h.HeliBtns, "Descend", Sprites.ArrowDown, new(0, 70), b => b.Press = TouchBinding.ToKey(KeyCode.C));
         h.HeliJoystick = Ui.Panel(h.helicontroller, "Joystick", UiLayout.At(UiAnchor.BottomRight, new(-40, -40), new(200, 200)), Glass, Sprites.Circle);
         h.HeliJoystickActive = Ui.Panel(h.HeliJoystick, "Stick", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(80, 80)), Soft, Sprites.Circle);
         h.HeliJoystickActive.Add<TouchJoystick>();
@@ -254,11 +275,11 @@ public static class HudBuilder
         return Ui.Label(panel, caption + " value", "0", UiLayout.At(UiAnchor.Top, new(160, y), new(320, 34)), 26, TextAlign.Right);
     }
 
-    static SceneObject Arrow(SceneObject group, string name, string sprite, Vector2 offset)
+    static SceneObject Arrow(SceneObject group, string name, string sprite, Vector2 offset, Action<TouchButton>? bind = null)
     {
         var o = Ui.Panel(group, name, UiLayout.At(UiAnchor.Centre, offset, new(88, 88)), Glass, Sprites.Circle);
         Ui.Image(o, "Arrow", UiLayout.Fill(18), Color.White, sprite);
-        o.Add<TouchButton>();
+        o.Add<TouchButton>(bind);
         return o;
     }
 

@@ -37,6 +37,7 @@ public sealed class DesktopInput
             return;
         }
         hadFocus = true;
+        if (Raylib.IsKeyPressed(InputMap.SwitchScheme)) ControlScheme.Toggle(runtime);
         frame.Apply(runtime, Map, read, Raylib.GetFrameTime());
         UpdateMouse(runtime);
     }

@@ -42,13 +42,16 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// </summary>
 public static class InputMap
 {
+    /// <summary>Switches between the tilt and the arrows control scheme (<see cref="ControlScheme"/>).</summary>
+    public const KeyboardKey SwitchScheme = KeyboardKey.F2;
+
     public static IReadOnlyList<InputRow> Default { get; } =
     [
         InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, "roll", -1f),
         InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, "roll", 1f),
         InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.Tilt, "pitch", -1f),
         InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.Tilt, "pitch", 1f),
-        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.TouchShortcut, "left"),
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.TouchShortcut, "Left"),
         InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.TouchShortcut, "Right"),
         InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.TouchShortcut, "Up"),
         InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.TouchShortcut, "Down"),

@@ -24,6 +24,9 @@ public static class CommandLine
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
                                   meshes500 or bare (window only)
           --help                  show this text
+
+        In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
+        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };

@@ -60,7 +60,7 @@ public class InputFrameTests
     public void ArrowKeysHoldTheOnScreenArrowButtonsByName()
     {
         var canvas = UiKit.Canvas("HUD");
-        var left = UiKit.Group(canvas, "left", UiLayout.At(UiAnchor.BottomLeft, new(20, -20), new(100, 100)));
+        var left = UiKit.Group(canvas, "Left", UiLayout.At(UiAnchor.BottomLeft, new(20, -20), new(100, 100)));
         var button = new SceneObject("Button", left).Add<TouchButton>(b => b.Press = TouchBinding.ToAxis("Mouse X", -1f));
         runtime.Add(canvas);
         held.Add(KeyboardKey.Left);

@@ -1,0 +1,41 @@
+using Skyfarer.Engine;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Desktop.Input;
+
+/// <summary>
+/// The desktop's key for choosing the control scheme until the HUD offers its own choice: it
+/// records the choice in <see cref="UIHandler.setContol"/> (1 tilt, 2 arrows) and writes the store
+/// flags and tilt flags the flight input reads, showing the arrow buttons only in the arrows
+/// scheme. The helicopter has its own controls, so there only the choice is recorded.
+/// </summary>
+public static class ControlScheme
+{
+    public const int Tilt = 1, Arrows = 2;
+
+    /// <summary>Switches to the other scheme (from none chosen, to tilt) and returns the new one.</summary>
+    public static int Toggle(Runtime runtime)
+    {
+        int next = UIHandler.setContol == Tilt ? Arrows : Tilt;
+        Choose(runtime, next);
+        return next;
+    }
+
+    public static void Choose(Runtime runtime, int scheme)
+    {
+        UIHandler.setContol = scheme;
+        if (runtime.FindFirst<HelicopterController>() is not null) return;
+
+        bool tilt = scheme == Tilt;
+        runtime.Store.SetInt(StoreKeys.tilt, tilt ? 1 : 0);
+        runtime.Store.SetInt(StoreKeys.btn, tilt ? 0 : 1);
+        TiltInput.ins.isUpDownEnable = tilt;
+        TiltInput.ins.isLeftRightEnable = tilt;
+        if (UIHandler.ins?.ArrowBtns is { } arrows)
+        {
+            if (tilt) arrows.Hide(); else arrows.Show();
+        }
+    }
+}

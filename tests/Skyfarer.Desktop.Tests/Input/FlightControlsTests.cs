@@ -1,0 +1,160 @@
+using Raylib_cs;
+using Skyfarer.Content;
+using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Input;
+using Skyfarer.Engine;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
+
+namespace Skyfarer.Desktop.Tests.Input;
+
+/// <summary>Mission scenes claim the game's class-wide instances: one test at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class MissionInputCollection
+{
+    public const string Name = "Mission input";
+}
+
+/// <summary>
+/// The keyboard reaches the flight axes of a real mission scene in both control schemes: the
+/// names the control table holds, the arrow buttons' bindings and the tilt components must all
+/// line up, or the aeroplane does not answer its keys.
+/// </summary>
+[Collection(MissionInputCollection.Name)]
+public class FlightControlsTests
+{
+    [Theory]
+    [InlineData(ControlScheme.Arrows, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
+    [InlineData(ControlScheme.Arrows, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
+    [InlineData(ControlScheme.Arrows, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
+    [InlineData(ControlScheme.Arrows, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
+    [InlineData(ControlScheme.Tilt, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
+    [InlineData(ControlScheme.Tilt, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
+    [InlineData(ControlScheme.Tilt, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
+    [InlineData(ControlScheme.Tilt, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
+    public void ArrowKeysSteerTheAeroplaneInEitherScheme(int scheme, KeyboardKey key, string axis, float sign)
+    {
+        var host = StartMission(aircraft: 0);
+        var runtime = host.Runtime;
+        ControlScheme.Choose(runtime, scheme);
+        var source = AeroplaneUserControl4Axis.ChooseSource(runtime);
+        Assert.Same(scheme == ControlScheme.Tilt ? runtime.Axes : runtime.TouchControls, source);
+
+        var frame = new InputFrame();
+        string other = axis == FlightAxes.RollTarget ? FlightAxes.PitchTarget : FlightAxes.RollTarget;
+        for (int i = 0; i < 60; i++) // the emulated device takes a moment to tilt
+        {
+            frame.Apply(runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)key ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.Equal(sign, source.AxisValue(axis), 2);
+        Assert.Equal(0f, source.AxisValue(other), 2);
+
+        for (int i = 0; i < 60; i++)
+        {
+            frame.Apply(runtime, InputMap.Default, _ => 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.Equal(0f, source.AxisValue(axis), 2); // let go: the wings come level again
+    }
+
+    [Fact]
+    public void TheSchemeKeyFlipsBetweenTiltAndArrowsAndHidesTheArrowsInTilt()
+    {
+        var runtime = StartMission(aircraft: 0).Runtime;
+        UIHandler.setContol = 0;
+
+        Assert.Equal(ControlScheme.Tilt, ControlScheme.Toggle(runtime));
+        Assert.Equal((1, 0), (runtime.Store.GetInt(StoreKeys.tilt), runtime.Store.GetInt(StoreKeys.btn)));
+        Assert.False(UIHandler.ins!.ArrowBtns!.Active);
+
+        Assert.Equal(ControlScheme.Arrows, ControlScheme.Toggle(runtime));
+        Assert.Equal((0, 1), (runtime.Store.GetInt(StoreKeys.tilt), runtime.Store.GetInt(StoreKeys.btn)));
+        Assert.True(UIHandler.ins.ArrowBtns.Active);
+    }
+
+    [Fact]
+    public void ThrottleKeyReleasesTheRunwayStartAndTheAeroplaneRolls()
+    {
+        var host = StartMission(aircraft: 0);
+        host.RunSeconds(1);
+        var body = GameManager.ins!.SelectedPlane.Get<Skyfarer.Engine.Physics.RigidBody>()!;
+        Assert.True(body.IsKinematic); // frozen on the runway until the throttle moves
+        var start = body.Owner.Transform.Position;
+
+        var frame = new InputFrame();
+        for (int i = 0; i < 600; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.W ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.False(body.IsKinematic);
+        Assert.True(System.Numerics.Vector3.Distance(start, body.Owner.Transform.Position) > 20f);
+        Assert.True(UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!.Value > 0.9f); // the slider shows the throttle
+    }
+
+    [Fact]
+    public void DraggingTheThrottleSliderWindsTheThrottleToItAndAKeyTakesOver()
+    {
+        var host = StartMission(aircraft: 0);
+        host.RunSeconds(1);
+        var slider = UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!;
+        var body = GameManager.ins!.SelectedPlane.Get<Skyfarer.Engine.Physics.RigidBody>()!;
+
+        slider.Value = 0.6f; // as a drag does
+        host.RunSeconds(4);
+        Assert.False(body.IsKinematic);
+        Assert.Equal(0.6f, AeroplaneController.ins!.Throttle, 1);
+        Assert.Equal(0f, host.Runtime.Axes.AxisValue(FlightAxes.Throttle)); // held there, axis at rest
+
+        var frame = new InputFrame();
+        for (int i = 0; i < 240; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.S ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.True(AeroplaneController.ins.Throttle < 0.05f);
+        Assert.Equal(AeroplaneController.ins.Throttle, slider.Value, 2);
+    }
+
+    [Fact]
+    public void TheHelicopterShowsItsOwnControlsAndLiftsOnItsKey()
+    {
+        var host = StartMission(aircraft: 5);
+        var h = UIHandler.ins!;
+        Assert.True(h.HeliBtns!.ActiveInHierarchy);
+        Assert.False(h.gp_mobileControls!.ActiveInHierarchy); // no aeroplane throttle or arrows
+
+        host.RunSeconds(1); // after the start freeze, as a player's first press comes
+        var heli = GameManager.ins!.SelectedPlane;
+        float startHeight = heli.Transform.Position.Y;
+        var frame = new InputFrame();
+        for (int i = 0; i < 300; i++)
+        {
+            frame.Apply(host.Runtime, InputMap.Default, row => row.Device == InputDevice.Keyboard && row.Code == (int)KeyboardKey.Space ? 1f : 0f, 1f / 60f);
+            host.RunFrames(1);
+        }
+        Assert.True(heli.Transform.Position.Y > startHeight + 5f);
+    }
+
+    static HeadlessHost StartMission(int aircraft)
+    {
+        // A new scene's components take the class-wide instances only once the old ones are gone.
+        GameManager.ins = null;
+        UIHandler.ins = null;
+        AeroplaneController.ins = null;
+        AeroplaneUserControl4Axis.ins = null;
+        HelicopterController.ins = null;
+        ControlPanel.ins = null;
+        TiltInput.ins = new TiltInput();
+        UIHandler.setContol = 0;
+        var options = new LaunchOptions { Headless = true, Mission = new MissionStart(GameMode.Easy, 0, aircraft) };
+        var runtime = GameLaunch.CreateRuntime(options);
+        GameLaunch.Start(runtime, options);
+        var host = new HeadlessHost(runtime);
+        host.RunFrames(5);
+        return host;
+    }
+}
