@@ -99,10 +99,13 @@ public sealed class GameManager : Component
         UIHandler.ins?.UpdateStatsOnce();
     }
 
-    /// <summary>Freezes a ground-start aircraft until the throttle releases it.</summary>
+    /// <summary>Freezes a ground-start aircraft until the throttle (or the helicopter's first lift) releases it.</summary>
     public void PlanesKinematic()
     {
         if (LevelRoles.IsAirborneStart(PlayerData.Store)) return;
+        // The helicopter's lift releases the body only once per mission. A lift pressed before this
+        // freeze has already spent that release, so freezing now would lock the helicopter for ever.
+        if (UIHandler.ins is { IsActiveAndEnabled: true, isLifted: true }) return;
         if (SelectedPlane.Get<RigidBody>() is { } body) body.IsKinematic = true;
     }
 

@@ -88,6 +88,22 @@ public class MissionStartTests
     }
 
     [Theory]
+    [InlineData(0.1)] // lift held from the first moments, before the start freeze
+    [InlineData(0.4)] // lift pressed once the aircraft sits frozen
+    public void TheHelicoptersFirstLiftLeavesItFreeWhetherItCameBeforeOrAfterTheStartFreeze(double liftAt)
+    {
+        var m = new MissionScene(GameMode.Easy, 2, aircraft: 5).Start();
+        var body = m.Plane.Get<RigidBody>()!;
+
+        m.Host.RunSeconds(liftAt);
+        m.Ui.Down_press();
+        m.Host.RunSeconds(0.5);
+
+        Assert.True(m.Ui.isLifted);
+        Assert.False(body.IsKinematic);
+    }
+
+    [Theory]
     [InlineData(EnvironmentTypes.Desert, "desert")]
     [InlineData(EnvironmentTypes.DayLight, "day")]
     [InlineData(EnvironmentTypes.Rainy, "rain")]
