@@ -36,6 +36,7 @@ public static class LevelBuilder
         var start = new SceneObject("Plane start", root);
         start.Transform.Position = level.Start.Position;
         start.Transform.LocalRotation = level.Start.Rotation;
+        if (level.Start.Airborne) start.Add<LaunchSpeed>();
 
         var checkpoints = new SceneObject("Checkpoints", root);
         for (int i = 0; i < c.Checkpoints.Count; i++) Checkpoint(checkpoints, level, i);

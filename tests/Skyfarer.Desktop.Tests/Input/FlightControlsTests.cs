@@ -95,6 +95,26 @@ public class FlightControlsTests
         Assert.True(UIHandler.ins!.speedSlider!.Get<Skyfarer.Engine.UI.Slider>()!.Value > 0.9f); // the slider shows the throttle
     }
 
+    [Theory]
+    [InlineData(GameMode.Easy, 1, 0)]
+    [InlineData(GameMode.Easy, 19, 3)]
+    [InlineData(GameMode.Hard, 22, 0)]
+    public void AnAirborneStartFliesOnWhileTheThrottleWindsToFull(GameMode mode, int level, int aircraft)
+    {
+        var host = StartMission(aircraft, mode, level);
+        var body = GameManager.ins!.SelectedPlane.Get<Skyfarer.Engine.Physics.RigidBody>()!;
+        var plane = AeroplaneController.ins!;
+        Assert.True(plane.Throttle < 0.5f); // wound up by the throttle input, not written at once
+
+        float startHeight = body.Owner.Transform.Position.Y;
+        host.RunSeconds(4);
+
+        Assert.False(body.IsKinematic);
+        Assert.True(plane.Throttle > 0.95f);
+        Assert.Equal(0f, host.Runtime.Axes.AxisValue(FlightAxes.Throttle)); // the axis is at rest once there
+        Assert.True(body.Owner.Transform.Position.Y > startHeight - 5f); // handed over flying, not dropped from a standstill
+    }
+
     [Fact]
     public void DraggingTheThrottleSliderWindsTheThrottleToItAndAKeyTakesOver()
     {
@@ -139,7 +159,7 @@ public class FlightControlsTests
         Assert.True(heli.Transform.Position.Y > startHeight + 5f);
     }
 
-    static HeadlessHost StartMission(int aircraft)
+    static HeadlessHost StartMission(int aircraft, GameMode mode = GameMode.Easy, int level = 0)
     {
         // A new scene's components take the class-wide instances only once the old ones are gone.
         GameManager.ins = null;
@@ -150,7 +170,7 @@ public class FlightControlsTests
         ControlPanel.ins = null;
         TiltInput.ins = new TiltInput();
         UIHandler.setContol = 0;
-        var options = new LaunchOptions { Headless = true, Mission = new MissionStart(GameMode.Easy, 0, aircraft) };
+        var options = new LaunchOptions { Headless = true, Mission = new MissionStart(mode, level, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
         GameLaunch.Start(runtime, options);
         var host = new HeadlessHost(runtime);
