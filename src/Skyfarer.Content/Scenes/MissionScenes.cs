@@ -47,6 +47,7 @@ public static class MissionScenes
         var world = WorldBuilder.Build(environment);
         atmosphere.Sun = world.Sun.Get<Light>();
         atmosphere.Windows = world.Windows;
+        atmosphere.Clouds = world.Clouds;
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.Count];

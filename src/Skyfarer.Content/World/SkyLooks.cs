@@ -25,7 +25,9 @@ public static class SkyLooks
         desertColor = Color.FromHex("#CCA065"),
         daylightSkybox = new SkyMaterial("Day sky", Color.FromHex("#2E6FC4"), Color.FromHex("#BFDDF5"), Color.FromHex("#9DB9CF")) { CloudCover = 0.3f },
         daylightColor = DayFog,
-        nightSkybox = new SkyMaterial("Night sky", Color.FromHex("#03060F"), Color.FromHex("#15203A"), Color.FromHex("#05070C")) { Stars = true },
+        // The night fog is black, so the horizon is too: fogged land then melts into the sky instead
+        // of standing against it as a flat black cut-out; the blue deepens only overhead.
+        nightSkybox = new SkyMaterial("Night sky", Color.FromHex("#1C3170"), Color.Black, Color.Black) { Stars = true },
         nightColor = NightAmbient,
         rainySkybox = new SkyMaterial("Rain sky", Color.FromHex("#4D5661"), Color.FromHex("#8C959E"), Color.FromHex("#5E666E")) { CloudCover = 0.9f },
         rainyColor = Color.FromHex("#7F8891"),
@@ -37,14 +39,14 @@ public static class SkyLooks
 
     /// <summary>
     /// The sun that goes with a sky: warm and strong over the desert, grey and weak under rain, a
-    /// faint blue moonlight at night, plain sunlight otherwise.
+    /// faint blue moonlight at night (bright enough to pick out the land near by), plain sunlight otherwise.
     /// </summary>
     public static (Color Color, float Intensity) SunFor(EnvironmentSettings skies, SkyMaterial? sky)
     {
         if (sky is null || sky == skies.daylightSkybox) return (DaySun, DaySunIntensity);
         if (sky == skies.desertSkybox) return (Color.FromHex("#FFE2B8"), 1.15f);
         if (sky == skies.rainySkybox) return (Color.FromHex("#C9D0D8"), 0.55f);
-        if (sky == skies.nightSkybox) return (Color.FromHex("#8FA6D9"), 0.22f);
+        if (sky == skies.nightSkybox) return (Color.FromHex("#9DB4E8"), 0.28f);
         return (DaySun, DaySunIntensity);
     }
 

@@ -37,6 +37,7 @@ public class SkyTests
             Assert.Equal(Color.Black, look.FogColor);
             Assert.Equal(SkyLooks.NightAmbient, look.AmbientLight);
             Assert.True(sun.Intensity < 0.3f, "the night is lit by a faint moon");
+            Assert.Equal(look.FogColor, look.Sky!.Horizon); // fogged land fades into the sky, not against it
         }
         else
         {
@@ -47,6 +48,8 @@ public class SkyTests
         Assert.Equal(SkyLooks.SunFor(skies, expectedSky), (sun.Color, sun.Intensity));
         var windows = run.Runtime.ActiveScene.Roots.Select(r => r.Find("World/Town/Town windows")).First(o => o is not null)!.Get<MeshRenderer>()!.DrawnMaterial!;
         Assert.Equal(type == EnvironmentTypes.Night ? SkyLooks.NightWindows : SkyLooks.DayWindows, windows.Color);
+        var clouds = run.Runtime.ActiveScene.Roots.Select(r => r.Find("World/Clouds")).First(o => o is not null)!;
+        Assert.Equal(type != EnvironmentTypes.Night, clouds.Active); // black blots under the night fog
     }
 
     static (GameMode Mode, int Level) FirstLevelWith(EnvironmentTypes type)
