@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Running;
 using Skyfarer.Benchmarks.Flight;
+using Skyfarer.Benchmarks.Mission;
+using Skyfarer.Game.Progress;
 
 // Headless measurements that are whole runs rather than micro-benchmarks.
 switch (args.FirstOrDefault())
@@ -9,6 +11,12 @@ switch (args.FirstOrDefault())
         return;
     case "pilot-speed":
         PilotSpeedRun.Run(args.Length > 1 ? int.Parse(args[1]) : 0);
+        return;
+    case "mission-speed":
+        // mission-speed [mode] [level] [aircraft] [seconds] [runs]
+        MissionSpeedRun.Run(args.Length > 1 ? Enum.Parse<GameMode>(args[1], ignoreCase: true) : GameMode.Simulation,
+            args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 0,
+            args.Length > 4 ? double.Parse(args[4]) : 300, args.Length > 5 ? int.Parse(args[5]) : 3);
         return;
     case "flight-table":
         FlightTable.Run();

@@ -36,6 +36,13 @@ public sealed class Autopilot : Component
             ReleaseWhenFrozen();
             return;
         }
+        SeatPilot();
+    }
+
+    // Apart from OnFrame: the lambdas below capture locals, and the compiler allocates their
+    // closure on entry to the method that declares them, which would be every frame.
+    void SeatPilot()
+    {
         if (Runtime.FindFirst<GameManager>() is not { IsActiveAndEnabled: true } game || game.PlayerPlanes.Length == 0) return;
         var aircraft = game.SelectedPlane;
         if (!aircraft.ActiveInHierarchy || aircraft.Get<RigidBody>() is null) return;

@@ -136,7 +136,10 @@ public sealed partial class PhysicsWorld
             var t = entry.Owner.Transform;
             var q = t.Rotation;
             var com = entry.Component?.CenterOfMass ?? Vector3.Zero;
-            entry.Body.Orientation = q;
+            // Each of Jitter's pose setters re-inserts every shape of the body into the broad-phase
+            // tree; the orientation goes straight into the body's data so that only the position
+            // setter does it, once, with the final pose (the flight model turns the nose every step).
+            entry.Body.Data.Orientation = q;
             entry.Body.Position = t.Position + Vector3.Transform(com, q);
             if (!entry.IsStatic && entry.Body.MotionType == MotionType.Dynamic) entry.Body.SetActivationState(true);
         }

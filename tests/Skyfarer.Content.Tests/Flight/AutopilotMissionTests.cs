@@ -1,3 +1,4 @@
+using Skyfarer.Testing;
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Levels;
 using Skyfarer.Content.Pilot;
@@ -26,8 +27,7 @@ public sealed class AutopilotMissionTests
     public void AHeadlessAutopilotRunFliesTheCheckpointsInOrderAndLandsOnTheLevelsRunway(GameMode mode, int level)
     {
         // Scene singletons of an earlier test's runtime would otherwise stay claimed.
-        GameManager.ins = null;
-        UIHandler.ins = null;
+        ClassWideState.Forget();
         var record = LevelCatalog.For(mode)[level];
         var options = new LaunchOptions { Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft), Autopilot = true };
         var runtime = GameLaunch.CreateRuntime(options);

@@ -1,3 +1,4 @@
+using Skyfarer.Testing;
 using Skyfarer.Content.Scenes;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Scenes;
@@ -30,7 +31,7 @@ sealed class MissionRun
         // and other tests' runtimes may have left theirs claimed.
         previous?.TearDown();
         previous = this;
-        ForgetSceneSingletons();
+        ClassWideState.Forget();
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
@@ -40,22 +41,6 @@ sealed class MissionRun
     }
 
     public Runtime Runtime => Host.Runtime;
-
-    static void ForgetSceneSingletons()
-    {
-        GameManager.ins = null;
-        GameManagerCM.ins = null;
-        GameManagerHM.ins = null;
-        GameManagerSM.ins = null;
-        GameManagerRM.ins = null;
-        PlayerController.ins = null;
-        UIHandler.ins = null;
-        SFXHandler.ins = null;
-        AeroplaneController.ins = null;
-        HelicopterController.ins = null;
-        ControlPanel.ins = null;
-        TiltInput.ins = new TiltInput();
-    }
 
     void TearDown()
     {

@@ -1,3 +1,4 @@
+using Skyfarer.Testing;
 using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
@@ -142,14 +143,7 @@ public class FlightControlsTests
     static HeadlessHost StartMission(int aircraft)
     {
         // A new scene's components take the class-wide instances only once the old ones are gone.
-        GameManager.ins = null;
-        UIHandler.ins = null;
-        AeroplaneController.ins = null;
-        AeroplaneUserControl4Axis.ins = null;
-        HelicopterController.ins = null;
-        ControlPanel.ins = null;
-        TiltInput.ins = new TiltInput();
-        UIHandler.setContol = 0;
+        ClassWideState.Forget();
         var options = new LaunchOptions { Headless = true, Mission = new MissionStart(GameMode.Easy, 0, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
         GameLaunch.Start(runtime, options);

@@ -1,3 +1,4 @@
+using Skyfarer.Testing;
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
@@ -17,20 +18,7 @@ public sealed class GameStatics
     /// <summary>A fresh runtime with the class-wide state of earlier tests cleared, and analytics going to memory.</summary>
     public static (HeadlessHost Host, MemoryAnalyticsSink Events) Fresh()
     {
-        GameManager.ins = null;
-        GameManagerCM.ins = null;
-        GameManagerHM.ins = null;
-        GameManagerSM.ins = null;
-        GameManagerRM.ins = null;
-        PlayerController.ins = null;
-        UIHandler.ins = null;
-        UIHandler.setContol = 0;
-        UIHandler.skipLevel = false;
-        SFXHandler.ins = null;
-        AeroplaneController.ins = null;
-        TiltInput.ins = new TiltInput();
-        OwnAnalytics.instance = null;
-        AnalyticsManager.ForgetAll();
+        ClassWideState.Forget();
         var events = new MemoryAnalyticsSink();
         AnalyticsServices.Use(events);
         var host = new HeadlessHost();
