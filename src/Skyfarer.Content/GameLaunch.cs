@@ -80,5 +80,7 @@ public static class GameLaunch
         Checkpoints = runtime.FindFirst<Autopilot>()?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
         MaxAltitude = runtime.FindFirst<Autopilot>()?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
         Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
+        PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
+        Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
     };
 }

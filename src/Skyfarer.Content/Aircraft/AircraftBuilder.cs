@@ -112,6 +112,7 @@ public static class AircraftBuilder
         }
 
         if (RetractableGear.Aircraft.Contains(index)) RetractableGear.Add(root, gear);
+        if (data.IsHelicopter) AddSkidRunners(root, model);
 
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.
         var landing = new SceneObject("Landing camera", root);
@@ -139,6 +140,29 @@ public static class AircraftBuilder
         var rescue = data.IsHelicopter ? BuildRescueGear(root, model, normal) : null;
         return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke, rescue);
     }
+
+    /// <summary>
+    /// The helicopter's wheels are ray casts that never touch anything, and its ground lock needs
+    /// a contact: two solid runners under the sides of the fuselage, their undersides a little below
+    /// where the wheel springs alone would hold the origin, so parked the weight settles on them.
+    /// </summary>
+    static void AddSkidRunners(SceneObject root, AircraftModel model)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var runner = new SceneObject(side < 0 ? "Left skid runner" : "Right skid runner", root);
+            runner.Add<BoxCollider>(c =>
+            {
+                c.Center = new Vector3(side * model.FuselageSize.X * 0.45f, SkidRunnerHeight / 2f - SkidRunnerSink, model.FuselageCentre.Z + 0.1f);
+                c.Size = new Vector3(SkidRunnerHeight, SkidRunnerHeight, model.FuselageSize.Z);
+            });
+        }
+    }
+
+    /// <summary>Thickness of the helicopter's skid runners.</summary>
+    public const float SkidRunnerHeight = 0.24f;
+    /// <summary>How far the runners' undersides reach below the aircraft's origin.</summary>
+    const float SkidRunnerSink = 0.1f;
 
     /// <summary>
     /// The rescue set of the helicopter: a hidden camera beside and below it looking up at the hoist,

@@ -23,6 +23,10 @@ public sealed record RunSummary
     [JsonPropertyName("checkpoints")] public string? Checkpoints { get; init; }
     [JsonPropertyName("maxAltitude")] public double? MaxAltitude { get; init; }
     [JsonPropertyName("distance")] public double? Distance { get; init; }
+    /// <summary>The test pilot's flight phase at the end ("Done" once landed or out of route).</summary>
+    [JsonPropertyName("pilotPhase")] public string? PilotPhase { get; init; }
+    /// <summary>The test pilot brought the aircraft to a stop on its landing runway.</summary>
+    [JsonPropertyName("landed")] public bool? Landed { get; init; }
 
     static readonly JsonSerializerOptions Compact = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
 

@@ -22,7 +22,12 @@ public sealed class DesktopInput
     /// <summary>The axis the mouse wheel drives when it is not over the UI (positive: away from the player).</summary>
     public const string ScrollWheelAxis = "Mouse ScrollWheel";
 
-    public DesktopInput() => read = Read;
+    /// <param name="pilotFlies">The test pilot flies: devices keep to the pointer and the UI.</param>
+    public DesktopInput(bool pilotFlies = false)
+    {
+        read = Read;
+        frame.PilotFlies = pilotFlies;
+    }
 
     /// <summary>The control table in use; replace it to remap.</summary>
     public IReadOnlyList<InputRow> Map { get; set; } = InputMap.Default;

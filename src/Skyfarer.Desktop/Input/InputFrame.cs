@@ -24,6 +24,12 @@ public sealed class InputFrame
     readonly HashSet<string> shortcutsHeld = new();
     float roll, pitch;
 
+    /// <summary>
+    /// The test pilot flies (<c>--autopilot</c>): the table is not applied, so keys, pad and the
+    /// emulated tilt leave the flight axes, buttons and helicopter keys to the pilot's hands.
+    /// </summary>
+    public bool PilotFlies { get; set; }
+
     public float RollDegrees => roll;
     public float PitchDegrees => pitch;
 
@@ -33,6 +39,7 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
+        if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
         axisSums.Clear();

@@ -32,7 +32,7 @@ public static class GameWindow
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
-        var parts = new WindowParts();
+        var parts = new WindowParts(options.Autopilot);
         GameLaunch.Start(runtime, options, Session.Warn);
 
         bool shot = false;

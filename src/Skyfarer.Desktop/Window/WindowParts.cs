@@ -11,9 +11,12 @@ namespace Skyfarer.Desktop.Window;
 /// </summary>
 public sealed class WindowParts : IDisposable
 {
-    readonly DesktopInput input = new();
+    readonly DesktopInput input;
     readonly SoundOutput sound = new();
     readonly UiPainter painter = new();
+
+    /// <param name="autopilot">The test pilot flies: device input keeps off the flight controls.</param>
+    public WindowParts(bool autopilot) => input = new DesktopInput(autopilot);
 
     /// <summary>Before the engine's frame: keyboard, mouse and gamepad into the engine's input model.</summary>
     public void ReadInput(Runtime runtime) => input.Update(runtime);

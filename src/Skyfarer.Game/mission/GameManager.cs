@@ -110,7 +110,8 @@ public sealed class GameManager : Component
     }
 
     /// <summary>
-    /// With false, places the aircraft at the level start. With true, respawns it: above the first
+    /// With false, places the aircraft at the level start and records that pose as the respawn
+    /// pose. With true, respawns it: above the first
     /// checkpoint if none has been recorded since the controls were released, else at the pose the
     /// last checkpoint recorded. A respawn keeps the aircraft's velocity; it only moves and turns it.
     /// </summary>
@@ -129,6 +130,7 @@ public sealed class GameManager : Component
                 plane.Position = start.Position;
                 plane.LocalRotation = start.LocalRotation;
             }
+            RecordStartAsRespawnPose();
             return;
         }
 
@@ -157,6 +159,18 @@ public sealed class GameManager : Component
             MoveToFuelPlaneOnRefuelLevel(plane, ui);
         }
         resetClicked = false;
+    }
+
+    /// <summary>
+    /// Checkpoints record the respawn pose, so until the first one is passed a respawn would go to
+    /// the world origin — where the Easy wrong-way check fires again every frame. The start pose
+    /// is the sane place to go back to.
+    /// </summary>
+    void RecordStartAsRespawnPose()
+    {
+        if (SelectedPlane.Get<PlayerController>() is not { } player) return;
+        player.referencePosition = SelectedPlane.Transform.Position;
+        player.referenceRotation = SelectedPlane.Transform.LocalRotation;
     }
 
     static void MoveToFuelPlaneOnRefuelLevel(Transform plane, UIHandler ui)

@@ -44,6 +44,8 @@ public class AircraftTests
 
         foreach (var box in a.Root.FindAllInChildren<BoxCollider>(includeInactive: true))
         {
+            // The helicopter's skid runners are meant to touch: its ground lock needs the contact.
+            if (index == AircraftCatalog.HelicopterIndex && box.Owner.Name.EndsWith("skid runner")) continue;
             float bottom = box.Transform.LocalPosition.Y + box.Center.Y - box.Size.Y / 2f;
             Assert.True(bottom > 0.1f, $"{box.Owner.Name}'s {(box.IsTrigger ? "trigger" : "solid")} box reaches the ground ({bottom:F2})");
         }

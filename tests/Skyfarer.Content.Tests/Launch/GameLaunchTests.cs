@@ -21,7 +21,7 @@ public class GameLaunchTests
 
         Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : SandboxScene.Name, runtime.ActiveScene.Name);
         var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
-        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance" },
+        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed" },
             json.EnumerateObject().Select(p => p.Name));
         Assert.Equal("running", json.GetProperty("result").GetString());
         Assert.Equal(2.0, json.GetProperty("simSeconds").GetDouble(), 3);

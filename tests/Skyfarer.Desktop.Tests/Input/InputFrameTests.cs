@@ -3,6 +3,7 @@ using Skyfarer.Desktop.Input;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Flight;
 using UiKit = Skyfarer.Engine.UI.Ui;
 
 namespace Skyfarer.Desktop.Tests.Input;
@@ -39,6 +40,30 @@ public class InputFrameTests
         held.Clear();
         Step();
         Assert.False(runtime.Axes.IsHeld("Fire1") || runtime.TouchControls.IsHeld("Fire1"));
+    }
+
+    [Fact]
+    public void WhileThePilotFliesHeldKeysLeaveItsControlsAlone()
+    {
+        frame.PilotFlies = true;
+        var kit = runtime.TouchControls;
+        kit.FeedAxis(FlightAxes.RollTarget, 0.7f);
+        kit.FeedAxis(FlightAxes.PitchTarget, -0.3f);
+        kit.FeedKey(KeyCode.W, true);
+        runtime.Axes.SetAxisValue(FlightAxes.Throttle, 0.4f);
+        var flat = runtime.Accelerometer.Acceleration;
+
+        held.UnionWith(new[] { KeyboardKey.Left, KeyboardKey.Down, KeyboardKey.S, KeyboardKey.B });
+        Step();
+        held.Clear();
+        Step();
+
+        Assert.Equal(0.7f, kit.AxisValue(FlightAxes.RollTarget));
+        Assert.Equal(-0.3f, kit.AxisValue(FlightAxes.PitchTarget));
+        Assert.True(kit.IsKeyHeld(KeyCode.W));
+        Assert.False(kit.IsHeld(FlightAxes.AirBrakes) || runtime.Axes.IsHeld(FlightAxes.AirBrakes));
+        Assert.Equal(0.4f, runtime.Axes.AxisValue(FlightAxes.Throttle));
+        Assert.Equal(flat, runtime.Accelerometer.Acceleration);
     }
 
     [Fact]

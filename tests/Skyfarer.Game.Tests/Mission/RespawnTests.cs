@@ -55,6 +55,45 @@ public class RespawnTests
     }
 
     [Theory]
+    [InlineData(GameMode.Easy, 2)]
+    [InlineData(GameMode.Hard, 4)]
+    [InlineData(GameMode.Simulation, 1)]
+    [InlineData(GameMode.Racing, 3)]
+    public void BeforeAnyCheckpointIsRecordedARespawnGoesBackToTheStart(GameMode mode, int level)
+    {
+        var m = new MissionScene(mode, level).Start();
+        var start = m.Level.planeStartPos.Transform;
+        m.Plane.Transform.Position = new Vector3(0f, 120f, 3000f);
+        m.Plane.Transform.Rotation = Quaternion.Identity;
+
+        m.Game.ResetPlanePos(true);
+
+        Assert.Equal(start.Position, m.Plane.Transform.Position);
+        Assert.Equal(start.LocalRotation, m.Plane.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void AnEasyWrongWayRespawnBeforeAnyCheckpointFreesTheAircraft()
+    {
+        var m = new MissionScene(GameMode.Easy, 2).Start();
+        var start = m.Level.planeStartPos.Transform;
+        m.Plane.Transform.Position = start.Position + start.Forward * 300f;
+        m.Plane.Transform.Rotation = start.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        m.Flight.ForwardSpeed = 40f;
+        m.Plane.Get<RigidBody>()!.IsKinematic = true; // only the respawns move it
+
+        m.Host.RunFrame();
+        Assert.Equal(start.Position, m.Plane.Transform.Position);
+
+        // Flying on from the start along its heading must not count as wrong-way again.
+        var onwards = start.Position + start.Forward * 50f;
+        m.Plane.Transform.Position = onwards;
+        m.Host.RunSeconds(2.0);
+        Assert.Equal(onwards, m.Plane.Transform.Position);
+        Assert.False(m.Flight.stopControls);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheRefuellingLevelRespawnsAtTheFuelPlane(bool beforeAnyCheckpoint)
