@@ -140,15 +140,17 @@ public class FlightControlsTests
         Assert.Equal(AeroplaneController.ins.Throttle, slider.Value, 2);
     }
 
-    [Fact]
-    public void TheHelicopterShowsItsOwnControlsAndLiftsOnItsKey()
+    [Theory]
+    [InlineData(1.0)] // after the start freeze, as a player's first press comes
+    [InlineData(0.0)] // held from the first moments, before the start freeze
+    public void TheHelicopterShowsItsOwnControlsAndLiftsOnItsKey(double pressAfter)
     {
         var host = StartMission(aircraft: 5);
         var h = UIHandler.ins!;
         Assert.True(h.HeliBtns!.ActiveInHierarchy);
         Assert.False(h.gp_mobileControls!.ActiveInHierarchy); // no aeroplane throttle or arrows
 
-        host.RunSeconds(1); // after the start freeze, as a player's first press comes
+        host.RunSeconds(pressAfter);
         var heli = GameManager.ins!.SelectedPlane;
         float startHeight = heli.Transform.Position.Y;
         var frame = new InputFrame();
