@@ -27,10 +27,10 @@ static class EasyLevels
             .FromRunway(Main).Through((300, 1100, 120), (1000, 2200, 140), (2100, 2700, 140))
             .FinishGate(2900, 3000, 140, 69).Opponents(40f, 44f)),
 
-        Level(3, "Airliner Service", "Fly the airliner from the coast airport: raise the wheels after take-off, lower them on the approach and land at the main airport.", 1, c => c
-            .FromRunway(Coast).Through((-700, 2700, 160))
-            .Volume(T.WheelsUp, CourseBuilder.Air(-900, 2610, 70), new Vector3(300f, 140f, 40f), 66)
-            .LandOn(Main, reversed: true)
+        Level(3, "Airliner Service", "Fly the airliner from the coast airport: raise the wheels after take-off, lower them on the approach and land at the desert strip.", 1, c => c
+            .FromRunway(Coast, reversed: true)
+            .Volume(T.WheelsUp, CourseBuilder.Air(-1780, 1750, 90), new Vector3(600f, 140f, 40f), 200)
+            .LandOn(Desert, reversed: true)
             .OnFinalApproach(T.WheelsDown, 0.3f, new Vector3(400f, 300f, 40f))),
 
         Level(4, "Desert Strike", "Fly the fighter over the dunes and destroy the four desert targets with missiles.", 7, c => c
@@ -68,16 +68,16 @@ static class EasyLevels
             .FromRunway(Coast, reversed: true)
             .AutoLandTo(1)),
 
-        Level(11, "Beach Battery", "Destroy the three guns on the beach, then land at the main airport.", 7, c => c
+        Level(11, "Beach Battery", "Destroy the three guns on the beach, then land at the mountain airport.", 7, c => c
             .FromRunway(Coast).Through((-700, 2700, 180))
             .Target(TargetKind.Radar, -300, 2650).Target(TargetKind.Tank, -100, 2600).Target(TargetKind.Tank, 100, 2550)
-            .LandOn(Main, reversed: true)),
+            .LandOn(Mountain)),
 
-        Level(12, "Crop Duster", "Spray the fields east of the coast airport at low level, then land at the main airport.", 4, c => c
+        Level(12, "Crop Duster", "Spray the fields east of the coast airport at low level, then land at the mountain airport.", 4, c => c
             .FromRunway(Coast).Through((-700, 2550, 90))
             .Prop(PropKind.CropField, new Vector3(-950, CourseBuilder.Ground(-950, 2450), 2450), 66, new Vector3(300f, 1f, 600f))
             .AcrossLeg(T.Spray, 0, 0.75f, new Vector3(320f, 120f, 300f))
-            .LandOn(Main, reversed: true)),
+            .LandOn(Mountain)),
 
         Level(13, "Town Defence", "Enemy vehicles are rolling into town from the west. Destroy all four before they reach the square.", 7, c => c
             .FromRunway(Desert).Through((-2700, 200, 150), (-1800, 700, 160))

@@ -12,13 +12,18 @@ namespace Skyfarer.Content.Tests.Flight;
 [Collection(FlightSingletons.Name)]
 public sealed class AutopilotMissionTests
 {
-    /// <summary>Every Simulation level that ends on a runway (all but the helicopter's).</summary>
+    /// <summary>
+    /// Every Simulation level that ends on a runway (all but the helicopter's), and the Easy
+    /// levels whose landing swings furthest round from the take-off line — there the
+    /// wrong-direction respawn would catch a turn onto final that overshoots.
+    /// </summary>
     public static TheoryData<GameMode, int> LandingLevels()
     {
         var data = new TheoryData<GameMode, int>();
         var levels = LevelCatalog.For(GameMode.Simulation);
         for (int i = 0; i < levels.Count; i++)
             if (LevelRoute.For(levels[i]).Landing is not null) data.Add(GameMode.Simulation, i);
+        foreach (int easy in new[] { 3, 11, 12 }) data.Add(GameMode.Easy, easy);
         return data;
     }
 
