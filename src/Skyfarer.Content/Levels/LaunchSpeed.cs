@@ -1,3 +1,4 @@
+using Skyfarer.Content.Aircraft;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Game.Flight;
@@ -15,7 +16,6 @@ public sealed class LaunchSpeed : Component
 {
     /// <summary>How far above the level-flight speed the aeroplane starts.</summary>
     public const float Margin = 1.15f;
-    const float Gravity = 9.81f;
 
     protected override void OnStart()
     {
@@ -23,24 +23,6 @@ public sealed class LaunchSpeed : Component
         // A helicopter hovers on its own lift; a frozen body must not be given speed.
         if (plane.Get<AeroplaneController>() is not { } aeroplane || plane.Get<HelicopterController>() is not null) return;
         if (plane.Get<RigidBody>() is not { IsKinematic: false } body) return;
-        body.Velocity = Owner.Transform.Forward * (LevelFlightSpeed(aeroplane, body.Mass) * Margin);
+        body.Velocity = Owner.Transform.Forward * (FlightEnvelope.LevelFlightSpeed(aeroplane, body.Mass) * Margin);
     }
-
-    /// <summary>The speed at which lift carries the weight, wings level and flying along the nose.</summary>
-    public static float LevelFlightSpeed(AeroplaneController plane, float mass)
-    {
-        float weight = mass * Gravity, zeroLift = plane.m_ZeroLiftSpeed;
-        // Lift = lift × v² × (1 − v / zero-lift speed) grows up to two thirds of the zero-lift speed.
-        float best = zeroLift * 2f / 3f;
-        if (Lift(plane, best) < weight) return best;
-        float lo = 0f, hi = best;
-        for (int i = 0; i < 30; i++)
-        {
-            float mid = (lo + hi) * 0.5f;
-            if (Lift(plane, mid) < weight) lo = mid; else hi = mid;
-        }
-        return hi;
-    }
-
-    static float Lift(AeroplaneController plane, float v) => v * v * plane.m_Lift * (1f - v / plane.m_ZeroLiftSpeed);
 }

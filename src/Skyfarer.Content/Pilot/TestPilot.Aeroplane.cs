@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Content.Aircraft;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Game.Flight;
 
@@ -32,7 +33,7 @@ public sealed partial class TestPilot
         var position = body.Position;
         var velocity = body.Velocity;
         var forward = Vector3.Transform(Vector3.UnitZ, body.Rotation);
-        if (liftOffSpeed == 0f) liftOffSpeed = LiftOffSpeed(plane);
+        if (liftOffSpeed == 0f) liftOffSpeed = FlightEnvelope.LevelFlightSpeed(plane, body.Mass);
         float liftOff = liftOffSpeed;
         float cruise = CruiseSpeed > 0f ? CruiseSpeed : MathF.Min(liftOff * 1.45f, TopSpeed(plane) * 0.9f);
         float approach = MathF.Min(liftOff * 1.12f, cruise);
@@ -192,15 +193,6 @@ public sealed partial class TestPilot
     readonly List<WheelCollider> wheelBuffer = new();
     float liftOffSpeed;
     bool outbound, extending;
-
-    /// <summary>The speed at which lift carries the weight (wings level, flying along the nose).</summary>
-    float LiftOffSpeed(AeroplaneController plane)
-    {
-        float weight = body.Mass * 9.81f;
-        for (float v = 5f; v < plane.m_ZeroLiftSpeed; v += 1f)
-            if (v * v * plane.m_Lift * (1f - v / plane.m_ZeroLiftSpeed) >= weight) return v;
-        return plane.m_ZeroLiftSpeed * 0.5f;
-    }
 
     /// <summary>Level speed at which drag eats the full engine power.</summary>
     float TopSpeed(AeroplaneController plane)

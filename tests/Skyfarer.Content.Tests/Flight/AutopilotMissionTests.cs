@@ -1,4 +1,3 @@
-using Skyfarer.Testing;
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Levels;
 using Skyfarer.Content.Pilot;
@@ -6,6 +5,7 @@ using Skyfarer.Engine;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
+using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Flight;
 

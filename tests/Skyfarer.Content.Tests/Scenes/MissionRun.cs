@@ -1,12 +1,12 @@
-using Skyfarer.Testing;
 using Skyfarer.Content.Scenes;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Scenes;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
-using Skyfarer.Game.Settings;
 using Skyfarer.Game.Progress;
+using Skyfarer.Game.Settings;
+using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Scenes;
 

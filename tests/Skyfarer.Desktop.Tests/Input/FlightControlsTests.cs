@@ -1,4 +1,3 @@
-using Skyfarer.Testing;
 using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
@@ -8,6 +7,7 @@ using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
+using Skyfarer.Testing;
 
 namespace Skyfarer.Desktop.Tests.Input;
 

@@ -1,4 +1,3 @@
-using Skyfarer.Testing;
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
@@ -6,6 +5,7 @@ using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
 using Skyfarer.Game.Settings;
+using Skyfarer.Testing;
 
 namespace Skyfarer.Game.Tests.Mission;
 
