@@ -2,6 +2,7 @@ using Skyfarer.Content.Launch;
 using Skyfarer.Content.Pilot;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Storage;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -33,19 +34,22 @@ public static class GameLaunch
     /// <summary>The scene a normal launch opens once the menu is part of the build.</summary>
     public const string BootScene = "Boot";
 
-    /// <summary>Opens the first scene: the mission asked for when its scene exists, else the boot scene, else the sandbox.</summary>
-    public static void Start(Runtime runtime, LaunchOptions options, Action<string>? warn = null)
+    /// <summary>
+    /// Opens the first scene: the mission asked for; else the boot scene; else, until the menu is
+    /// part of the build, the mission last chosen in the save (Easy level 0 on a fresh one).
+    /// </summary>
+    public static void Start(Runtime runtime, LaunchOptions options)
     {
-        if (options.Mission is { } mission)
-        {
-            if (runtime.Catalogue.Contains(GameModes.SceneName(mission.Mode)))
-            {
-                StartMission(runtime, mission, options.Autopilot);
-                return;
-            }
-            warn?.Invoke($"the {GameModes.SceneName(mission.Mode)} scene is not part of this build yet; opening the sandbox");
-        }
-        runtime.Loader.Load(runtime.Catalogue.Contains(BootScene) ? BootScene : SandboxScene.Name);
+        if (options.Mission is null && runtime.Catalogue.Contains(BootScene)) runtime.Loader.Load(BootScene);
+        else StartMission(runtime, options.Mission ?? LastChosen(runtime.Store), options.Autopilot);
+    }
+
+    /// <summary>The mode, level and aircraft the save last chose; a choice out of range falls back to the first mission.</summary>
+    static MissionStart LastChosen(IKeyValueStore store)
+    {
+        var mode = GameModes.Active(store) ?? GameMode.Easy;
+        var choice = new MissionStart(mode, GameModes.CurrentLevel(store, mode), store.GetInt(StoreKeys.PlayerID));
+        return Validate(choice) is null ? choice : new MissionStart(GameMode.Easy, 0, 0);
     }
 
     /// <summary>

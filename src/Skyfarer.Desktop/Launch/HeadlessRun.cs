@@ -21,7 +21,7 @@ public static class HeadlessRun
             Console.Error.WriteLine($"skyfarer: {problem}");
             return 2;
         }
-        GameLaunch.Start(runtime, options, Session.Warn);
+        GameLaunch.Start(runtime, options);
         var host = new HeadlessHost(runtime);
         var clock = Stopwatch.StartNew();
         if (options.Seconds is { } seconds) host.RunSeconds(seconds);

@@ -33,7 +33,7 @@ public static class GameWindow
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
         var parts = new WindowParts(options.Autopilot);
-        GameLaunch.Start(runtime, options, Session.Warn);
+        GameLaunch.Start(runtime, options);
 
         bool shot = false;
         while (!Raylib.WindowShouldClose())

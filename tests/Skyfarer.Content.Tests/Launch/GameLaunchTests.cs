@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
-using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
 using Skyfarer.Game.Progress;
 
@@ -19,7 +18,7 @@ public class GameLaunchTests
         var host = new HeadlessHost(runtime);
         host.RunSeconds(2);
 
-        Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : SandboxScene.Name, runtime.ActiveScene.Name);
+        Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : GameModes.SceneName(GameMode.Easy), runtime.ActiveScene.Name);
         var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
         Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed" },
             json.EnumerateObject().Select(p => p.Name));
@@ -49,15 +48,26 @@ public class GameLaunchTests
         Assert.Equal(("hard", 4, 7, 1200), (summary.Mode, summary.Level, summary.Aircraft, summary.TotalScore));
     }
 
-    [Fact]
-    public void AMissionWhoseSceneIsNotBuiltFallsBackToTheSandboxWithAWarning()
+    [Theory]
+    [InlineData(null, 0, 0, "MainSceneCM", 0, 0)] // a fresh save flies the first mission
+    [InlineData(GameMode.Hard, 3, 2, "MainSceneHM", 3, 2)] // the save's last choice
+    [InlineData(GameMode.Racing, 99, 2, "MainSceneCM", 0, 0)] // a stored level out of range falls back
+    public void APlainLaunchFliesTheMissionTheSaveLastChose(GameMode? stored, int level, int aircraft, string scene, int expectLevel, int expectAircraft)
     {
-        var options = new LaunchOptions { Mission = new MissionStart(GameMode.Racing, 0, 0) };
+        var options = new LaunchOptions { Headless = true };
         var runtime = GameLaunch.CreateRuntime(options);
-        if (runtime.Catalogue.Contains(GameModes.SceneName(GameMode.Racing))) return; // the mission scenes are part of the build
-        var warnings = new List<string>();
-        GameLaunch.Start(runtime, options, warnings.Add);
-        Assert.Equal(SandboxScene.Name, runtime.ActiveScene.Name);
-        Assert.Single(warnings);
+        if (stored is { } mode)
+        {
+            GameModes.Choose(runtime.Store, mode);
+            runtime.Store.SetInt(GameModes.CurrentLevelKey(mode), level);
+            runtime.Store.SetInt(StoreKeys.PlayerID, aircraft);
+        }
+        string? read = null;
+        runtime.Catalogue.Register(scene, s => read = $"{s.Runtime.Store.GetInt(GameModes.CurrentLevelKey(GameModes.Active(s.Runtime.Store)!.Value))}/{s.Runtime.Store.GetInt(StoreKeys.PlayerID)}");
+
+        GameLaunch.Start(runtime, options);
+
+        Assert.Equal(scene, runtime.ActiveScene.Name);
+        Assert.Equal($"{expectLevel}/{expectAircraft}", read);
     }
 }
