@@ -24,13 +24,14 @@ public static class Session
         FileStore? store = null;
         if (persistent)
         {
+            // The log file first, so the line about a damaged save that the store may write lands in it too.
+            Log.WriteToFile(options.DataDir);
             try { store = FileStore.Open(options.DataDir); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 problem = $"cannot keep the save file in {options.DataDir ?? FileStore.DefaultDirectory()}: {e.Message}";
                 return null;
             }
-            Log.WriteToFile(options.DataDir);
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
