@@ -17,8 +17,11 @@ public record struct RenderStats(int Cameras, int Drawn, int Culled, long Triang
 /// Draws a runtime's scene with raylib: every active camera in ascending depth, each in its part
 /// of the window with its field of view and clip planes, clearing to the sky (a gradient dome) or drawing over the
 /// previous camera; opaque meshes, then transparent ones far to near, then particles and trails.
-/// Meshes outside the view or beyond their draw distance are skipped. Nothing here allocates
-/// per frame once the meshes are uploaded.
+/// The runtime's <see cref="RenderQuality"/> decides how far the world is drawn, where renderers
+/// switch to their low-detail meshes, the clouds, the particle budget and the resolution of the
+/// 3D view. Meshes outside the view or beyond their draw distance are skipped. Whenever renderers
+/// join or leave, every mesh they hold is uploaded before the frame is drawn, so nothing here
+/// allocates or uploads per frame in flight.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -29,6 +32,8 @@ public sealed class SceneRenderer : IDisposable
     readonly EffectPainter effects;
     readonly List<EngineCamera> cameras = new();
     readonly List<Visible> opaque = new(), transparent = new();
+    readonly ScaledView scaledView = new();
+    int sweptChanges = -1;
     Raylib_cs.Material material;
     // The sky's colours are in its vertices: raylib's plain shader draws them, unlit and without fog.
     readonly Raylib_cs.Material skyMaterial = Raylib.LoadMaterialDefault();
@@ -42,34 +47,57 @@ public sealed class SceneRenderer : IDisposable
 
     public bool IsLit => shader.IsLit;
 
+    /// <summary>Meshes uploaded while drawing instead of when their scene came (0 in a well-made scene).</summary>
+    public int LateUploads => meshes.LateUploads;
+
+    /// <summary>Whether the GPU holds <paramref name="mesh"/> now.</summary>
+    public bool IsUploaded(Mesh mesh) => meshes.Contains(mesh);
+
     public RenderStats Draw(Runtime runtime, RenderRegistry registry, int width, int height)
     {
         var stats = new RenderStats();
         var settings = runtime.RenderSettings;
+        var quality = runtime.RenderQuality;
+        if (registry.MeshRendererChanges != sweptChanges) UploadScene(registry, settings);
         registry.ActiveCameras(cameras);
+        var (targetWidth, targetHeight) = scaledView.Begin(width, height, quality.RenderScale);
         if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
         foreach (var cam in cameras)
         {
-            var (x, y, w, h) = ViewSetup.PixelRect(cam.Viewport, width, height);
+            var (x, y, w, h) = ViewSetup.PixelRect(cam.Viewport, targetWidth, targetHeight);
             if (w == 0 || h == 0) continue;
             stats.Cameras++;
             Rlgl.Viewport(x, y, w, h);
-            // The scissor keeps the sky's clear inside the camera's part of the window (top-left origin).
-            Raylib.BeginScissorMode(x, height - y - h, w, h);
-            DrawCamera(cam, settings, registry, w / (float)h, ref stats);
+            // The scissor keeps the sky's clear inside the camera's part of the view (top-left origin).
+            Raylib.BeginScissorMode(x, targetHeight - y - h, w, h);
+            DrawCamera(cam, settings, quality, registry, w / (float)h, ref stats);
             Raylib.EndScissorMode();
-            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         }
-        meshes.EndFrame();
+        scaledView.End(width, height);
         return stats;
     }
 
-    void DrawCamera(EngineCamera cam, RenderSettings settings, RenderRegistry registry, float aspect, ref RenderStats stats)
+    /// <summary>Uploads every mesh the scene's renderers hold, and frees the ones none holds any more.</summary>
+    void UploadScene(RenderRegistry registry, RenderSettings settings)
+    {
+        sweptChanges = registry.MeshRendererChanges;
+        meshes.BeginSweep();
+        foreach (var r in registry.MeshRenderers)
+        {
+            meshes.Keep(r.Mesh);
+            meshes.Keep(r.LowDetailMesh);
+        }
+        if (settings.Sky is { } look) meshes.Keep(sky.MeshFor(look, FogColour(settings)));
+        meshes.EndSweep();
+    }
+
+    void DrawCamera(EngineCamera cam, RenderSettings settings, RenderQuality quality, RenderRegistry registry, float aspect, ref RenderStats stats)
     {
         var t = cam.Transform;
         Vector3 eye = t.Position;
         var rotation = t.Rotation;
-        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.01f, cam.FarClip);
+        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.01f, MathF.Min(cam.FarClip, quality.DrawDistance));
         var view = new Camera3D
         {
             Position = Handedness.ToRaylib(eye),
@@ -86,7 +114,7 @@ public sealed class SceneRenderer : IDisposable
         var sun = registry.Sun();
         var sunTravel = sun is null ? Vector3.Zero : Handedness.ToRaylib(sun.Transform.Forward);
         var sunRgb = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
-        float fog = settings.FogEnabled ? settings.FogDensity : 0f;
+        float fog = settings.FogEnabled ? FogAt(settings.FogDensity, far) : 0f;
         shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
 
         opaque.Clear();
@@ -94,14 +122,16 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in registry.MeshRenderers)
         {
             if (!r.IsActiveAndEnabled || r.Mesh is not { } mesh || r.DrawnMaterial is not { } mat) continue;
+            if (r.IsCloud && quality.Clouds == CloudDetail.Off) continue;
             var world = r.Transform.WorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             float radius = mesh.BoundsRadius * MaxScale(world);
             float maxDistance = r.CullDistance > 0f ? MathF.Min(r.CullDistance, far) : far;
             if (!frustum.Sees(centre, radius, maxDistance)) { stats.Culled++; continue; }
             float distance = Vector3.Distance(centre, eye);
-            if (mat.Transparent) transparent.Add(new Visible(r, distance, world));
-            else opaque.Add(new Visible(r, MathF.Max(0f, distance - radius), world));
+            var drawn = DetailFor(r, quality, MathF.Max(0f, distance - radius));
+            if (mat.Transparent) transparent.Add(new Visible(r, drawn, distance, world));
+            else opaque.Add(new Visible(r, drawn, MathF.Max(0f, distance - radius), world));
         }
 
         // Near to far: what is hidden behind nearer surfaces fails the depth test before it is shaded.
@@ -110,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
 
         // The sky goes after the opaque meshes, behind them in depth, so only the pixels they leave
         // open are filled: on a software renderer the sky would otherwise cost a whole screen of shading.
-        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, eye, far);
+        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, FogColour(settings), eye, far);
 
         if (transparent.Count > 0)
         {
@@ -120,13 +150,35 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        effects.Draw(registry, view, eye, settings.FogEnabled ? new Fog(settings.FogColor, settings.FogDensity) : Fog.None, ref stats);
+        effects.Draw(registry, view, eye, settings.FogEnabled ? new Fog(settings.FogColor, fog) : Fog.None, quality.ParticleBudget, ref stats);
         Raylib.EndMode3D();
     }
 
-    void DrawSky(SkyMaterial look, Vector3 eye, float far)
+    /// <summary>
+    /// The fog's density, thickened where needed so that at <paramref name="far"/> the world has
+    /// all but faded (to 2 %): nothing is seen to end at the draw distance.
+    /// </summary>
+    public static float FogAt(float density, float far) => MathF.Max(density, FadedBy / far);
+
+    // exp(−x²) = 0.02 at x = √ln 50.
+    static readonly float FadedBy = MathF.Sqrt(MathF.Log(50f));
+
+    static EngineColor? FogColour(RenderSettings settings) => settings.FogEnabled ? settings.FogColor : null;
+
+    /// <summary>The mesh a renderer draws at <paramref name="distance"/> metres from the eye.</summary>
+    public static Mesh DetailFor(MeshRenderer r, RenderQuality quality, float distance)
     {
-        if (!meshes.TryGet(sky.MeshFor(look), out var dome)) return;
+        var low = r.LowDetailMesh;
+        if (low is null) return r.Mesh!;
+        if (r.IsCloud && quality.Clouds == CloudDetail.Low) return low;
+        return distance > quality.DetailDistance ? low : r.Mesh!;
+    }
+
+    void DrawSky(SkyMaterial look, EngineColor? fogColour, Vector3 eye, float far)
+    {
+        var domeMesh = sky.MeshFor(look, fogColour);
+        meshes.Keep(domeMesh);
+        if (!meshes.TryGet(domeMesh, out var dome)) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(dome, skyMaterial, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.9f)));
@@ -136,7 +188,7 @@ public sealed class SceneRenderer : IDisposable
 
     void Draw(in Visible v, ref RenderStats stats)
     {
-        var mesh = v.Renderer.Mesh!;
+        var mesh = v.Mesh;
         if (!meshes.TryGet(mesh, out var gpu)) return;
         var mat = v.Renderer.DrawnMaterial!;
         var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
@@ -162,8 +214,8 @@ public sealed class SceneRenderer : IDisposable
     public static RlColor ToRaylib(EngineColor c) =>
         new(MeshConversion.ToByte(c.R), MeshConversion.ToByte(c.G), MeshConversion.ToByte(c.B), MeshConversion.ToByte(c.A));
 
-    /// <summary>A renderer that passed culling this frame, with its distance from the eye and its world matrix.</summary>
-    readonly record struct Visible(MeshRenderer Renderer, float Distance, Matrix4x4 World);
+    /// <summary>A renderer that passed culling this frame, the mesh it draws, its distance from the eye and its world matrix.</summary>
+    readonly record struct Visible(MeshRenderer Renderer, Mesh Mesh, float Distance, Matrix4x4 World);
 
     // Sorting through a stored delegate allocates nothing; an IComparer would be wrapped in a new one each sort.
     static readonly Comparison<Visible> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
@@ -178,6 +230,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        scaledView.Dispose();
         textures.Dispose();
         shader.Dispose();
     }

@@ -13,11 +13,14 @@ public sealed class RenderRegistry : IRuntimeSystem
     public List<ParticleEmitter> Emitters { get; } = new();
     public List<TrailRenderer> Trails { get; } = new();
 
+    /// <summary>Goes up whenever a mesh renderer joins or leaves, so a renderer knows when to look for new meshes.</summary>
+    public int MeshRendererChanges { get; private set; }
+
     public void ComponentCreated(Component component)
     {
         switch (component)
         {
-            case MeshRenderer r: MeshRenderers.Add(r); break;
+            case MeshRenderer r: MeshRenderers.Add(r); MeshRendererChanges++; break;
             case Camera c: Cameras.Add(c); break;
             case Light l: Lights.Add(l); break;
             case ParticleEmitter e: Emitters.Add(e); break;
@@ -29,7 +32,7 @@ public sealed class RenderRegistry : IRuntimeSystem
     {
         switch (component)
         {
-            case MeshRenderer r: MeshRenderers.Remove(r); break;
+            case MeshRenderer r: MeshRenderers.Remove(r); MeshRendererChanges++; break;
             case Camera c: Cameras.Remove(c); break;
             case Light l: Lights.Remove(l); break;
             case ParticleEmitter e: Emitters.Remove(e); break;
