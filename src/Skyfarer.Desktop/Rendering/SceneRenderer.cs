@@ -47,6 +47,9 @@ public sealed class SceneRenderer : IDisposable
 
     public bool IsLit => shader.IsLit;
 
+    /// <summary>Told of every camera and mesh drawn (the render benchmark's recorder); null in play.</summary>
+    public IDrawObserver? Observer { get; set; }
+
     /// <summary>Meshes uploaded while drawing instead of when their scene came (0 in a well-made scene).</summary>
     public int LateUploads => meshes.LateUploads;
 
@@ -116,6 +119,8 @@ public sealed class SceneRenderer : IDisposable
         var sunRgb = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
         float fog = settings.FogEnabled ? FogAt(settings.FogDensity, far) : 0f;
         shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
+        Observer?.Camera(view, aspect, near, far, new ViewLight(sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog,
+            ToRaylib(settings.Sky?.Horizon ?? settings.FogColor)));
 
         opaque.Clear();
         transparent.Clear();
@@ -179,9 +184,17 @@ public sealed class SceneRenderer : IDisposable
         var domeMesh = sky.MeshFor(look, fogColour);
         meshes.Keep(domeMesh);
         if (!meshes.TryGet(domeMesh, out var dome)) return;
+        var placement = SkyDome.Placement(eye, far * 0.9f);
+        Observer?.Mesh(domeMesh, placement, null);
+        DrawDome(dome, skyMaterial, placement);
+    }
+
+    /// <summary>The sky dome: seen from inside, behind everything drawn before it.</summary>
+    static void DrawDome(Raylib_cs.Mesh dome, Raylib_cs.Material unlit, in Matrix4x4 placement)
+    {
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(dome, skyMaterial, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.9f)));
+        Raylib.DrawMesh(dome, unlit, Handedness.ModelMatrix(placement));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -191,18 +204,20 @@ public sealed class SceneRenderer : IDisposable
         var mesh = v.Mesh;
         if (!meshes.TryGet(mesh, out var gpu)) return;
         var mat = v.Renderer.DrawnMaterial!;
-        var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
-        shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
-        SetMaterial(mat.Color, mat.Texture);
-        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(v.World));
+        Observer?.Mesh(mesh, v.World, mat);
+        DrawLit(gpu, mat, v.World);
         stats.Drawn++;
         stats.Triangles += mesh.Indices.Length / 3;
     }
 
-    unsafe void SetMaterial(EngineColor color, string? texture)
+    /// <summary>One mesh with the lighting shader and the game material's colour, texture and glow.</summary>
+    unsafe void DrawLit(Raylib_cs.Mesh gpu, EngineMaterial mat, in Matrix4x4 world)
     {
-        material.Maps[0].Color = ToRaylib(color);
-        material.Maps[0].Texture = textures.Get(texture);
+        var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
+        shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
+        material.Maps[0].Color = ToRaylib(mat.Color);
+        material.Maps[0].Texture = textures.Get(mat.Texture);
+        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(world));
     }
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
