@@ -26,8 +26,8 @@ public sealed class MeshCache : IDisposable
     long sweep;
 
     public int Count => entries.Count;
-    /// <summary>Uploads made while drawing rather than in a sweep: meshes a scene showed that it had not declared.</summary>
-    public int LateUploads { get; private set; }
+    /// <summary>Every upload so far, new meshes and changed ones.</summary>
+    public int Uploads { get; private set; }
 
     public bool Contains(Mesh mesh) => entries.ContainsKey(mesh);
 
@@ -35,11 +35,7 @@ public sealed class MeshCache : IDisposable
     public bool TryGet(Mesh mesh, out RlMesh gpu)
     {
         if (!Drawable(mesh)) { gpu = default; return false; }
-        if (!entries.TryGetValue(mesh, out var e))
-        {
-            LateUploads++;
-            e = Add(mesh);
-        }
+        if (!entries.TryGetValue(mesh, out var e)) e = Add(mesh);
         else if (e.Version != mesh.Version) Reload(mesh, e);
         gpu = e.Gpu;
         return true;
@@ -78,15 +74,16 @@ public sealed class MeshCache : IDisposable
         return e;
     }
 
-    static void Reload(Mesh mesh, Entry e)
+    void Reload(Mesh mesh, Entry e)
     {
         Raylib.UnloadMesh(e.Gpu);
         e.Gpu = Upload(mesh);
         e.Version = mesh.Version;
     }
 
-    static unsafe RlMesh Upload(Mesh mesh)
+    unsafe RlMesh Upload(Mesh mesh)
     {
+        Uploads++;
         var (vertices, triangles, indexed) = MeshConversion.Layout(mesh);
         var gpu = new RlMesh(vertices, triangles);
         gpu.AllocVertices();

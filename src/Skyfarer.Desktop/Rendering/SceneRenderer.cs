@@ -26,12 +26,13 @@ public record struct RenderStats(int Cameras, int Drawn, int Culled, long Triang
 public sealed class SceneRenderer : IDisposable
 {
     readonly LitShader shader = new();
-    readonly MeshCache meshes = new();
+    readonly MeshCache meshes = new(), skyMeshes = new();
     readonly TextureLibrary textures = new();
     readonly SkyDome sky = new();
     readonly EffectPainter effects;
     readonly List<EngineCamera> cameras = new();
     readonly List<Visible> opaque = new(), transparent = new();
+    readonly List<MeshRenderer> sceneRenderers = new();
     readonly ScaledView scaledView = new();
     int sweptChanges = -1;
     Raylib_cs.Material material;
@@ -50,8 +51,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Told of every camera and mesh drawn (the render benchmark's recorder); null in play.</summary>
     public IDrawObserver? Observer { get; set; }
 
-    /// <summary>Meshes uploaded while drawing instead of when their scene came (0 in a well-made scene).</summary>
-    public int LateUploads => meshes.LateUploads;
+    /// <summary>Meshes uploaded so far (a flight through a scene whose meshes all came with it adds none).</summary>
+    public int Uploads => meshes.Uploads;
 
     /// <summary>Whether the GPU holds <paramref name="mesh"/> now.</summary>
     public bool IsUploaded(Mesh mesh) => meshes.Contains(mesh);
@@ -61,7 +62,7 @@ public sealed class SceneRenderer : IDisposable
         var stats = new RenderStats();
         var settings = runtime.RenderSettings;
         var quality = runtime.RenderQuality;
-        if (registry.MeshRendererChanges != sweptChanges) UploadScene(registry, settings);
+        if (registry.MeshRendererChanges != sweptChanges) UploadScene(registry);
         registry.ActiveCameras(cameras);
         var (targetWidth, targetHeight) = scaledView.Begin(width, height, quality.RenderScale);
         if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
@@ -82,16 +83,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Uploads every mesh the scene's renderers hold, and frees the ones none holds any more.</summary>
-    void UploadScene(RenderRegistry registry, RenderSettings settings)
+    void UploadScene(RenderRegistry registry)
     {
         sweptChanges = registry.MeshRendererChanges;
         meshes.BeginSweep();
-        foreach (var r in registry.MeshRenderers)
+        registry.AllMeshRenderers(sceneRenderers);
+        foreach (var r in sceneRenderers)
         {
             meshes.Keep(r.Mesh);
             meshes.Keep(r.LowDetailMesh);
         }
-        if (settings.Sky is { } look) meshes.Keep(sky.MeshFor(look, FogColour(settings)));
+        sceneRenderers.Clear();
         meshes.EndSweep();
     }
 
@@ -182,8 +184,8 @@ public sealed class SceneRenderer : IDisposable
     void DrawSky(SkyMaterial look, EngineColor? fogColour, Vector3 eye, float far)
     {
         var domeMesh = sky.MeshFor(look, fogColour);
-        meshes.Keep(domeMesh);
-        if (!meshes.TryGet(domeMesh, out var dome)) return;
+        // The dome is the renderer's own, rebuilt when a level changes the sky: it has a cache of its own.
+        if (!skyMeshes.TryGet(domeMesh, out var dome)) return;
         var placement = SkyDome.Placement(eye, far * 0.9f);
         Observer?.Mesh(domeMesh, placement, null);
         DrawDome(dome, skyMaterial, placement);
@@ -245,6 +247,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        skyMeshes.Dispose();
         scaledView.Dispose();
         textures.Dispose();
         shader.Dispose();

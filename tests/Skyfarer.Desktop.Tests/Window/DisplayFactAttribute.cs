@@ -17,3 +17,12 @@ public sealed class WindowCollection
 {
     public const string Name = "Window";
 }
+
+/// <summary>A table of window cases: skipped, with the reason, where there is no display.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!Display.IsAvailable(out var why)) Skip = why;
+    }
+}
