@@ -8,7 +8,7 @@ namespace Skyfarer.Content.World;
 /// The terrain: faceted chunks of the height function, and a height grid for the collider over the
 /// map and a margin round it, on the same grid points as the drawn facets. Near chunks are 1 km
 /// squares with a coarser form for a distant view; round them, out to <see cref="FarExtent"/>,
-/// the land goes on in 2 km squares of coarse facets, so from any height the world runs on into
+/// the land goes on in 4 km squares of coarse facets, so from any height the world runs on into
 /// the fog instead of ending at a rim. Every chunk hangs a skirt under its edges to hide the
 /// cracks where tiles of different detail meet. Beyond the margin the land is scenery only:
 /// keeping the collider to the playable area halves its triangles.
@@ -22,9 +22,10 @@ public sealed class TerrainPieces
     public const float CellSize = 50f;
     public const int ChunksPerSide = 12;
     /// <summary>Side of a far chunk and of its cells, in metres.</summary>
-    public const float FarChunkSize = 2000f, FarCellSize = 200f;
+    public const float FarChunkSize = 4000f, FarCellSize = 400f;
+
     /// <summary>Deep enough to cover the height difference between detail levels on the steepest slopes.</summary>
-    public const float SkirtDepth = 60f;
+    public static float SkirtDepth(float cell) => MathF.Max(60f, cell * 0.5f);
 
     public static int CellsPerSide => (int)(2 * Extent / CellSize);
     public static int CellsPerChunk => CellsPerSide / ChunksPerSide;
@@ -100,7 +101,7 @@ public sealed class TerrainPieces
         builder.Clear();
         var size = new Vector2(cell, cell);
         builder.HeightField(heights, origin, size, TerrainLook.ColorAt);
-        builder.Skirt(heights, origin, size, SkirtDepth, TerrainLook.ColorAt);
+        builder.Skirt(heights, origin, size, SkirtDepth(cell), TerrainLook.ColorAt);
         return Faceting.Faceted(builder.Build(name));
     }
 }

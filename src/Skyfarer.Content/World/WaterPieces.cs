@@ -48,8 +48,8 @@ public sealed class WaterPieces
         return water;
     }
 
-    const float SquareSize = 2000f;
-    const int SquareCells = 8;
+    const float SquareSize = 4000f;
+    const int SquareCells = 10;
 
     static float Ripple(float x, float z) => 0.6f * MathF.Sin(x / 97f + z / 143f) + 0.4f * MathF.Sin(z / 61f - x / 211f);
 
