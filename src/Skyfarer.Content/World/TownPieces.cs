@@ -76,9 +76,17 @@ public sealed class TownPieces
         float roofHeight = MathF.Min(size.X, size.Y) * 0.45f;
         b.Cone(0.75f, roofHeight, roof, 4, true, Hip(new Vector3(centre.X, wallTop + roofHeight / 2f, centre.Y), size));
         // Windows: a darker band on each long side.
-        windows.Box(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), Color.White, MeshBuilder.At(new Vector3(centre.X, topGround + height * 0.55f, centre.Y)));
+        WindowBand(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), new Vector3(centre.X, topGround + height * 0.55f, centre.Y));
         AddSolid("House", centre, baseY, wallTop + roofHeight, size);
     }
+
+    /// <summary>
+    /// A band of windows round a building: the four walls of a box without its top and bottom,
+    /// which would lie inside the building (a square tube turned to line up with the walls).
+    /// </summary>
+    void WindowBand(Vector3 size, Vector3 centre) =>
+        windows.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false,
+            Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre));
 
     void Tower(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
     {
@@ -87,7 +95,7 @@ public sealed class TownPieces
         var wall = Palette.Walls[(look + 3) % Palette.Walls.Length];
         b.Box(new Vector3(size.X, top - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + top) / 2f, centre.Y)));
         for (float y = topGround + 3.5f; y < top - 1.5f; y += 3.6f)
-            windows.Box(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), Color.White, MeshBuilder.At(new Vector3(centre.X, y, centre.Y)));
+            WindowBand(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), new Vector3(centre.X, y, centre.Y));
         b.Box(new Vector3(size.X * 0.4f, 2.5f, size.Y * 0.4f), Palette.Concrete, MeshBuilder.At(new Vector3(centre.X, top + 1.25f, centre.Y)));
         AddSolid("Office", centre, baseY, top + 2.5f, size);
     }
