@@ -5,7 +5,8 @@ namespace Skyfarer.Engine.Logging;
 
 /// <summary>
 /// The game's one logger. Lines go to stderr and, once <see cref="WriteToFile"/> has been called, to
-/// a file under the state folder. Tests capture lines with <see cref="Capture"/>; a capture is
+/// a file under the state folder. Every message is one line: control characters in it are escaped
+/// (<see cref="ControlCharacters"/>). Tests capture lines with <see cref="Capture"/>; a capture is
 /// local to the calling test's flow of execution, so tests running side by side don't see each
 /// other's lines.
 /// </summary>
@@ -106,6 +107,7 @@ public static class Log
     static void WriteText(LogLevel level, string? message)
     {
         if (message is null) return;
+        message = ControlCharacters.Escape(message);
         if (capture.Value is { } c)
         {
             c.Add(level, message);

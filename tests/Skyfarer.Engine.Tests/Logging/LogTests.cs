@@ -76,4 +76,16 @@ public class LogTests
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
+
+    [Theory]
+    [InlineData("plain ✈ text", "plain ✈ text")]
+    [InlineData("a\n2026-01-01T00:00:00.000Z error forged", @"a\n2026-01-01T00:00:00.000Z error forged")]
+    [InlineData("\u001b[2Jwiped\r\t", @"\u001b[2Jwiped\r\t")]
+    [InlineData("nul\0 del\u007f c1\u0085 ls\u2028", @"nul\u0000 del\u007f c1\u0085 ls\u2028")]
+    public void ControlCharactersInAMessageAreEscapedSoEveryEntryStaysOneLine(string value, string expected)
+    {
+        using var log = Log.Capture();
+        Log.Warning($"key \"{value}\" dropped");
+        Assert.Equal($"key \"{expected}\" dropped", Assert.Single(log.Lines).Message);
+    }
 }
