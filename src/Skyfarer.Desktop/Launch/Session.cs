@@ -3,6 +3,7 @@ using Skyfarer.Content.Launch;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Storage;
+using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
 
 namespace Skyfarer.Desktop.Launch;
@@ -16,7 +17,7 @@ public static class Session
 {
     static JsonLinesAnalyticsLog? analyticsLog;
 
-    /// <summary>The runtime, or null with a message when the data folder cannot be used.</summary>
+    /// <summary>The runtime, or null with a message when there is no folder for the save.</summary>
     public static Runtime? Create(LaunchOptions options, out string? problem)
     {
         problem = null;
@@ -24,14 +25,10 @@ public static class Session
         FileStore? store = null;
         if (persistent)
         {
+            if (SaveFolders.For(options, out problem) is not { } folders) return null;
             // The log file first, so the line about a damaged save that the store may write lands in it too.
-            Log.WriteToFile(options.DataDir);
-            try { store = FileStore.Open(options.DataDir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                problem = $"cannot keep the save file in {options.DataDir ?? FileStore.DefaultDirectory()}: {e.Message}";
-                return null;
-            }
+            Log.WriteToFile(folders.Log, folders.GameOwned);
+            store = FileStore.Open(folders.Data, StoreKeyKinds.Of, folders.GameOwned);
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;

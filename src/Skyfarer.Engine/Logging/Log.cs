@@ -48,27 +48,20 @@ public static class Log
         WriteText(level, message);
     }
 
-    /// <summary>The folder for the log file: <c>$XDG_STATE_HOME/skyfarer</c>, else <c>~/.local/state/skyfarer</c>.</summary>
-    public static string DefaultDirectory()
-    {
-        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        return Path.Combine(state, "skyfarer");
-    }
-
     /// <summary>
-    /// Starts appending lines to <c>skyfarer.log</c> in <paramref name="directory"/> (default:
-    /// <see cref="DefaultDirectory"/>). False, with a line on stderr, when the file cannot be opened;
-    /// the game then logs to stderr only.
+    /// Starts appending lines to <c>skyfarer.log</c> in <paramref name="directory"/>, made owner-only
+    /// (and the folder too when it is the game's own, <paramref name="gameFolder"/>). False, with a
+    /// line on stderr, when the file cannot be opened; the game then logs to stderr only.
     /// </summary>
-    public static bool WriteToFile(string? directory = null)
+    public static bool WriteToFile(string directory, bool gameFolder = false)
     {
-        directory ??= DefaultDirectory();
         var path = Path.Combine(directory, "skyfarer.log");
         try
         {
             OwnerOnly.CreateDirectory(directory);
+            if (gameFolder) OwnerOnly.Tighten(directory);
+            // Opening a named pipe would wait for a reader that never comes.
+            if (FileKinds.Of(path, out var what) is FileKind.Folder or FileKind.Special) throw new IOException($"it is {what}, not a file");
             var writer = new StreamWriter(new FileStream(path, OwnerOnly.WriteOptions(FileMode.Append, FileShare.Read))) { AutoFlush = true };
             lock (gate)
             {
@@ -76,9 +69,10 @@ public static class Log
                 file = writer;
                 FilePath = path;
             }
+            OwnerOnly.Tighten(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Warning($"log file {path} could not be opened ({e.Message}); logging to stderr only");
             return false;
