@@ -26,14 +26,18 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the game with <paramref name="args"/>; <paramref name="environment"/> sets (or, with
+    /// null, removes) variables; <paramref name="folder"/> is the folder it is started from.
+    /// </summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = folder ?? "",
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyfarer.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -46,9 +50,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end (a minute at most): its exit code and everything it printed.</summary>
-    public static (int Code, string Output) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static (int Code, string Output) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
     {
-        using var game = Start(args, environment);
+        using var game = Start(args, environment, folder);
         return game.WaitForExit(TimeSpan.FromMinutes(1)) ? (game.Process.ExitCode, game.Output) : (-1, "the game did not quit within a minute\n" + game.Output);
     }
 

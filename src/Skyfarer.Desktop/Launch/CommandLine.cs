@@ -59,6 +59,7 @@ public static class CommandLine
                 return "";
             }
 
+            if (inline is not null && arg is "--help" or "--headless" or "--autopilot") return Fail($"{arg} takes no value, not '{inline}'");
             switch (arg)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
@@ -66,8 +67,7 @@ public static class CommandLine
                 case "--autopilot": o = o with { Autopilot = true }; break;
                 case "--data-dir":
                     var dir = Value();
-                    if (error is null && string.IsNullOrWhiteSpace(dir)) error = "--data-dir needs a folder";
-                    o = o with { DataDir = dir };
+                    if (error is null) o = o with { DataDir = PathOptions.DataFolder(dir, out error) };
                     break;
                 case "--mode":
                     var m = Value();
@@ -83,8 +83,7 @@ public static class CommandLine
                 case "--screenshot-at": o = o with { ScreenshotAt = Seconds(arg, Value(), ref error) }; screenshotAtGiven = true; break;
                 case "--screenshot":
                     var file = Value();
-                    if (error is null && string.IsNullOrWhiteSpace(file)) error = "--screenshot needs a file name";
-                    o = o with { ScreenshotFile = file };
+                    if (error is null) o = o with { ScreenshotFile = PathOptions.ScreenshotFile(file, out error) };
                     break;
                 case "--bench-render":
                     var scene = Value();
@@ -125,11 +124,14 @@ public static class CommandLine
         return null;
     }
 
+    /// <summary>Longest run a command line may ask for: a day, far beyond any test or measurement.</summary>
+    public const double LongestSeconds = 86400;
+
     static double Seconds(string flag, string text, ref string? error)
     {
         if (error is not null) return 0;
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0) return s;
-        error = $"{flag} must be a number of seconds above 0, not '{text}'";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= LongestSeconds) return s;
+        error = $"{flag} must be a number of seconds above 0 and at most {LongestSeconds} (a day), not '{text}'";
         return 0;
     }
 }

@@ -35,7 +35,7 @@ public static class GameWindow
         var parts = new WindowParts(options.Autopilot);
         GameLaunch.Start(runtime, options);
 
-        bool shot = false;
+        bool shot = false, shotFailed = false;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
@@ -52,7 +52,7 @@ public static class GameWindow
             if (!shot && options.ScreenshotFile is { } file && runtime.Time.RealNow >= options.ScreenshotAt)
             {
                 shot = true;
-                Screenshot.Save(file);
+                shotFailed = !Screenshot.Save(file);
             }
             Raylib.EndDrawing();
 
@@ -63,7 +63,7 @@ public static class GameWindow
         parts.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>
