@@ -8,6 +8,13 @@ namespace Skyfarer.Desktop.Launch;
 /// </summary>
 public static class Display
 {
+    // A server whose last client leaves starts afresh and refuses connections for a moment (a
+    // virtual screen does, with nothing else on it): a few tries ride that out, and the answering
+    // connection is kept open so that the window library never meets such a moment.
+    const int Tries = 10;
+    static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(100);
+    static IntPtr kept;
+
     public static bool IsAvailable(out string why)
     {
         why = "";
@@ -20,12 +27,12 @@ public static class Display
         }
         try
         {
-            var display = X11.XOpenDisplay(IntPtr.Zero);
-            if (display != IntPtr.Zero)
+            for (int i = 0; kept == IntPtr.Zero && i < Tries; i++)
             {
-                X11.XCloseDisplay(display);
-                return true;
+                if (i > 0) Thread.Sleep(BetweenTries);
+                kept = X11.XOpenDisplay(IntPtr.Zero);
             }
+            if (kept != IntPtr.Zero) return true;
             why = $"the display '{name}' cannot be opened (no X server answers there, or it does not let this user in); use --headless, or start a virtual one with Xvfb";
         }
         catch (DllNotFoundException)

@@ -2,6 +2,7 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
+using Skyfarer.Engine.Platform;
 using Skyfarer.Engine.Storage;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
@@ -16,6 +17,8 @@ namespace Skyfarer.Desktop.Launch;
 public static class Session
 {
     static JsonLinesAnalyticsLog? analyticsLog;
+    static Runtime? active;
+    static StopSignals? signals;
 
     /// <summary>The runtime, or null with a message when there is no folder for the save.</summary>
     public static Runtime? Create(LaunchOptions options, out string? problem)
@@ -32,6 +35,9 @@ public static class Session
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
+        active = runtime;
+        signals = new StopSignals(() => SaveNow());
+        runtime.AddSystem(signals);
         if (store is not null)
         {
             runtime.Store = store;
@@ -44,9 +50,24 @@ public static class Session
     public static void End(Runtime runtime)
     {
         GameLaunch.Stop(runtime);
+        signals?.Dispose();
+        signals = null;
+        active = null;
         analyticsLog?.Dispose();
         analyticsLog = null;
         Log.CloseFile();
+    }
+
+    /// <summary>
+    /// Saves at once, from whichever thread: the process is about to end without reaching
+    /// <see cref="End"/> (a second stop signal, a lost display). The store's own lock keeps this
+    /// from writing alongside a flush of the main thread.
+    /// </summary>
+    public static void SaveNow()
+    {
+        if (active is not { } runtime) return;
+        runtime.Store.Flush();
+        Log.Info(runtime.Store.SaveProblem is { } why ? $"progress could not be saved: {why}" : "progress saved");
     }
 
     public static void Warn(string message) => Log.Warning(message);

@@ -11,7 +11,8 @@ namespace Skyfarer.Desktop.Window;
 /// <summary>
 /// The game in a window: 1280×720, resizable, vsync, F11 or Alt+Enter for full screen. Each frame
 /// reads input, runs the engine once, plays sound, draws the scene and then the UI. Esc belongs to
-/// the game (pause, back), so it never closes the window; closing the window ends the run cleanly.
+/// the game (pause, back), so it never closes the window; closing the window, the game's own quit
+/// and a stop signal end the run cleanly (saved, exit code 0).
 /// </summary>
 public static class GameWindow
 {
@@ -29,6 +30,7 @@ public static class GameWindow
         runtime.AddSystem(registry);
 
         Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        DisplayLoss.Watch(runtime);
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
@@ -36,7 +38,7 @@ public static class GameWindow
         GameLaunch.Start(runtime, options);
 
         bool shot = false, shotFailed = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !runtime.Platform.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
                 Raylib.ToggleBorderlessWindowed();

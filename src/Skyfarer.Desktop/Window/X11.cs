@@ -14,9 +14,6 @@ internal static class X11
     [DllImport(Library)]
     public static extern IntPtr XOpenDisplay(IntPtr name);
 
-    [DllImport(Library)]
-    public static extern int XCloseDisplay(IntPtr display);
-
     /// <summary>Called for a protocol error (a request on a window that is gone); returns the previous handler.</summary>
     [DllImport(Library)]
     public static extern IntPtr XSetErrorHandler(IntPtr handler);
