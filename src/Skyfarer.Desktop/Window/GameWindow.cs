@@ -34,7 +34,7 @@ public static class GameWindow
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
-        var parts = new WindowParts(options.Autopilot);
+        var parts = new WindowParts(options.Autopilot, runtime.Store);
         GameLaunch.Start(runtime, options);
 
         bool shot = false, shotFailed = false;
@@ -56,6 +56,7 @@ public static class GameWindow
                 shot = true;
                 shotFailed = !Screenshot.Save(file);
             }
+            parts.FinishFrame(w, h);
             Raylib.EndDrawing();
 
             if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;

@@ -43,7 +43,7 @@ public sealed partial class FileStore : KeyValueStore
     /// <summary>Where a damaged file was moved this session, or null.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    public string? SaveProblem => saveProblem;
+    public override string? SaveProblem => saveProblem;
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating missing folders owner-only.

@@ -25,5 +25,5 @@ public interface IKeyValueStore
     /// Why changes cannot be saved right now, in words for the player, or null while saving works
     /// (and always for a store that is not meant to last). The host shows it.
     /// </summary>
-    string? SaveProblem => null;
+    string? SaveProblem { get; }
 }

@@ -13,6 +13,9 @@ public abstract class KeyValueStore : IKeyValueStore
         get { lock (gate) return dirty; }
     }
 
+    /// <summary>Null: a store that does not write anywhere has nothing that can fail.</summary>
+    public virtual string? SaveProblem => null;
+
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);

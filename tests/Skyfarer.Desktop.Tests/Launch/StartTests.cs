@@ -32,6 +32,16 @@ public class StartTests
         Assert.DoesNotContain('\u001b', output);
     }
 
+    [Fact]
+    public void AnUnwritableDataFolderPlaysOnAndTheSummarySaysProgressIsNotSaved()
+    {
+        // Nobody, not even root, may make files in /sys.
+        if (!OperatingSystem.IsLinux() || !Directory.Exists("/sys")) return;
+        var (code, output) = GameProcess.Run("--headless", "--data-dir", "/sys", "--mode", "easy", "--seconds", "1");
+        Assert.True(code == 0, output);
+        Assert.Contains("\"saveProblem\":\"no permission to write in /sys\"", output);
+    }
+
     [DisplayFact]
     public void WithoutAUsableHomeAndNoXdgFolderTheGameRefusesInsteadOfSavingWhereItWasStarted()
     {

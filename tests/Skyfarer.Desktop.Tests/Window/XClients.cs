@@ -19,6 +19,41 @@ internal static class XClients
     /// <summary>Closes the connection of process <paramref name="pid"/> to the display, as a server that stops does; false when it has no window.</summary>
     public static bool CutConnection(int pid) => With(pid, (display, window) => XKillClient(display, window));
 
+    /// <summary>Presses and lets go of F12 in the window of process <paramref name="pid"/>, with the left Ctrl key held when asked.</summary>
+    public static bool PressF12(int pid, bool withControl) => With(pid, (display, window) =>
+    {
+        const long F12 = 0xFFC9, ControlL = 0xFFE3;
+        const uint ControlMask = 4;
+        if (withControl) Key(display, window, ControlL, press: true, 0);
+        Key(display, window, F12, press: true, withControl ? ControlMask : 0);
+        Key(display, window, F12, press: false, withControl ? ControlMask : 0);
+        if (withControl) Key(display, window, ControlL, press: false, ControlMask);
+    });
+
+    static int time = 1000;
+
+    /// <summary>A key event sent straight to the window, as the window library reads it (XKeyEvent, 64-bit layout).</summary>
+    static void Key(IntPtr display, IntPtr window, long keysym, bool press, uint state)
+    {
+        const int KeyPress = 2, KeyRelease = 3, KeyPressMask = 1, KeyReleaseMask = 2;
+        var e = Marshal.AllocHGlobal(192);
+        try
+        {
+            for (int i = 0; i < 192; i++) Marshal.WriteByte(e, i, 0);
+            Marshal.WriteInt32(e, 0, press ? KeyPress : KeyRelease);
+            Marshal.WriteIntPtr(e, 24, display);
+            Marshal.WriteIntPtr(e, 32, window);
+            Marshal.WriteIntPtr(e, 40, XDefaultRootWindow(display));
+            Marshal.WriteInt64(e, 56, time += 50); // distinct times: not taken for key repeat
+            Marshal.WriteInt32(e, 80, (int)state);
+            Marshal.WriteInt32(e, 84, XKeysymToKeycode(display, (IntPtr)keysym));
+            Marshal.WriteInt32(e, 88, 1);
+            XSendEvent(display, window, false, press ? KeyPressMask : KeyReleaseMask, e);
+            XSync(display, false);
+        }
+        finally { Marshal.FreeHGlobal(e); }
+    }
+
     static bool With(int pid, Action<IntPtr, IntPtr> act)
     {
         var display = XOpenDisplay(IntPtr.Zero);
@@ -68,4 +103,6 @@ internal static class XClients
     [DllImport(Library)] static extern int XKillClient(IntPtr display, IntPtr resource);
     [DllImport(Library)] static extern int XDestroyWindow(IntPtr display, IntPtr window);
     [DllImport(Library)] static extern int XSync(IntPtr display, bool discard);
+    [DllImport(Library)] static extern byte XKeysymToKeycode(IntPtr display, IntPtr keysym);
+    [DllImport(Library)] static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long mask, IntPtr e);
 }
