@@ -9,7 +9,7 @@ namespace Skyfarer.Desktop.Launch;
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; every mistake gets a message that says what to type instead.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: skyfarer [options]
 
           --data-dir DIR          keep the save file and logs in DIR
@@ -18,15 +18,16 @@ public static class CommandLine
           --aircraft N            aircraft index (0-14; default 0)
           --autopilot             the test pilot flies the mission
           --headless              no window: fixed 1/60 s frames, as fast as possible; prints a JSON summary last
-          --seconds S             quit after S seconds of frames
-          --screenshot FILE       save a PNG of the window (quits after it unless --seconds says later)
+          --seconds S             quit after S seconds of frames (at most {LongestSeconds})
+          --screenshot FILE.png   save a PNG of the window (quits after it unless --seconds says later)
           --screenshot-at S       when to take it (default 1 second in)
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
                                   meshes500 or bare (window only)
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
-        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen.
+        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen; F12
+        saves a screenshot into your pictures folder.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
