@@ -31,37 +31,28 @@ public class StopTests
         Assert.Contains("\"result\":", game.Output);
     }
 
-    [DisplayFact]
-    public void AWindowStoppedBySigtermSavesWhatChangedAndExitsWithZero()
+    /// <summary>How a window run is ended from outside, the exit code it must end with and the line it must log.</summary>
+    public static TheoryData<string, int, string> WaysOut => new()
     {
-        using var dir = new TempDirectory();
-        using var game = PlayInAWindow(dir);
-        Send("TERM", game);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), game.Output);
-        Assert.True(game.Process.ExitCode == 0, game.Output);
-        Assert.Equal(1, FileStore.Open(dir.Path).GetInt(Changed));
-    }
+        { "SIGTERM", 0, "SIGTERM: stopping" },
+        { "lost display", 1, "the connection to the display was lost" },
+        { "window destroyed", 0, "the window is gone; stopping" },
+    };
 
-    [DisplayFact]
-    public void ALostDisplaySavesBeforeTheGameEnds()
+    [DisplayTheory, MemberData(nameof(WaysOut))]
+    public void AWindowRunEndedFromOutsideSavesWhatChangedFirst(string how, int exitCode, string logged)
     {
         using var dir = new TempDirectory();
         using var game = PlayInAWindow(dir);
-        Assert.True(XClients.CutConnection(game.Process.Id), "the game's window was not found");
+        switch (how)
+        {
+            case "SIGTERM": Send("TERM", game); break;
+            case "lost display": Assert.True(XClients.CutConnection(game.Process.Id), "the game's window was not found"); break;
+            default: Assert.True(XClients.DestroyWindow(game.Process.Id), "the game's window was not found"); break;
+        }
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), game.Output);
-        Assert.Contains("the connection to the display was lost", game.Output);
-        Assert.Contains("progress saved", game.Output);
-        Assert.Equal(1, FileStore.Open(dir.Path).GetInt(Changed));
-    }
-
-    [DisplayFact]
-    public void AWindowDestroyedFromOutsideEndsTheRunSavedWithZero()
-    {
-        using var dir = new TempDirectory();
-        using var game = PlayInAWindow(dir);
-        Assert.True(XClients.DestroyWindow(game.Process.Id), "the game's window was not found");
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), game.Output);
-        Assert.True(game.Process.ExitCode == 0, game.Output);
+        Assert.True(game.Process.ExitCode == exitCode, $"exit code {game.Process.ExitCode}: {game.Output}");
+        Assert.Contains(logged, game.Output);
         Assert.Equal(1, FileStore.Open(dir.Path).GetInt(Changed));
     }
 
