@@ -36,7 +36,7 @@ public static class Session
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
         active = runtime;
-        signals = new StopSignals(() => SaveNow());
+        signals = new StopSignals(SaveNow);
         runtime.AddSystem(signals);
         if (store is not null)
         {

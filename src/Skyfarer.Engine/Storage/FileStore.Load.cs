@@ -41,7 +41,7 @@ public sealed partial class FileStore
             Log.Warning($"{PreviousPath} is {previous.Why}, not a save file; it is not read");
         if (previous.State == Found.Sound)
         {
-            if (current.State == Found.Damaged && !KeepAside(current)) return;
+            if (current.State == Found.Damaged && (MovedAsidePath = KeepAside(current)) is null) return;
             Adopt(previous, unsaved: true);
             Log.Warning(current.State == Found.Missing
                 ? $"saved game data {FilePath} is missing; loaded the previous save {PreviousPath}"
@@ -51,16 +51,15 @@ public sealed partial class FileStore
 
         var newest = current.State == Found.Damaged ? current : previous.State == Found.Damaged ? previous : null;
         if (newest is null) return; // a fresh start
-        if (!KeepAside(newest)) return;
-        var kept = MovedAsidePath;
-        if (newest != previous && previous.State == Found.Damaged) KeepAside(previous);
+        if ((MovedAsidePath = KeepAside(newest)) is null) return;
+        // An older damaged file is kept too, before a save could give its name to a sound one.
+        if (newest == current && previous.State == Found.Damaged) KeepAside(previous);
         var read = newest.Read!;
         int count = read.Ints.Count + read.Strings.Count;
         Load(read.Snapshot, unsaved: count > 0);
-        Log.Warning($"saved game data {newest.Path} is damaged: {newest.Why}; kept it as {kept} and " +
+        Log.Warning($"saved game data {newest.Path} is damaged: {newest.Why}; kept it as {MovedAsidePath} and " +
                     (count > 0 ? $"recovered the {Count(count, "value")} it still holds" : "started with empty data"));
         LogWhatWasDropped(read);
-        MovedAsidePath = kept;
     }
 
     Generation Inspect(string path)
@@ -98,8 +97,8 @@ public sealed partial class FileStore
         if (sound.Path == FilePath && File.Exists(PreviousPath)) OwnerOnly.Tighten(PreviousPath);
     }
 
-    /// <summary>Moves a damaged file aside under a time-stamped name; false (and saving off for good) when it cannot be.</summary>
-    bool KeepAside(Generation damaged)
+    /// <summary>Moves a damaged file aside under a time-stamped name, returning that name; null (and saving off for good) when it cannot be.</summary>
+    string? KeepAside(Generation damaged)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string failure = "no free name to move it aside";
@@ -111,8 +110,7 @@ public sealed partial class FileStore
             {
                 File.Move(damaged.Path, aside, overwrite: false);
                 OwnerOnly.Tighten(aside);
-                MovedAsidePath = aside;
-                return true;
+                return aside;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -122,8 +120,8 @@ public sealed partial class FileStore
             }
         }
         readOnly = true;
-        CannotSave($"saved game data {damaged.Path} is damaged: {damaged.Why}; {failure}, so the game runs with empty data and will not save over it");
-        return false;
+        CannotSave($"saved game data {damaged.Path} is damaged: {damaged.Why}; {failure}, so the game will not save over it");
+        return null;
     }
 
     static string Describe(StoreReadResult read)
