@@ -86,5 +86,6 @@ public static class GameLaunch
         Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
         PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
         Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
+        SaveProblem = runtime.Store.SaveProblem,
     };
 }

@@ -1,4 +1,5 @@
 using Skyfarer.Desktop.Launch;
+using Skyfarer.Engine.Logging;
 
 namespace Skyfarer.Desktop;
 
@@ -9,7 +10,7 @@ public static class Program
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
-            Console.Error.WriteLine($"skyfarer: {parsed.Error}");
+            Console.Error.WriteLine($"skyfarer: {ControlCharacters.Escape(parsed.Error!)}");
             Console.Error.WriteLine("Run skyfarer --help for the options.");
             return 2;
         }
@@ -21,7 +22,7 @@ public static class Program
         if (options.Headless) return HeadlessRun.Run(options);
         if (!Display.IsAvailable(out var why))
         {
-            Console.Error.WriteLine($"skyfarer: {why}");
+            Console.Error.WriteLine($"skyfarer: {ControlCharacters.Escape(why)}");
             return 1;
         }
         return options.BenchRender is { } scene ? Bench.RenderBench.Run(scene, options) : Window.GameWindow.Run(options);

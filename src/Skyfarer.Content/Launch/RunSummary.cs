@@ -27,6 +27,8 @@ public sealed record RunSummary
     [JsonPropertyName("pilotPhase")] public string? PilotPhase { get; init; }
     /// <summary>The test pilot brought the aircraft to a stop on its landing runway.</summary>
     [JsonPropertyName("landed")] public bool? Landed { get; init; }
+    /// <summary>Why progress could not be saved, or null (also for a run that keeps its values in memory).</summary>
+    [JsonPropertyName("saveProblem")] public string? SaveProblem { get; init; }
 
     static readonly JsonSerializerOptions Compact = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
 

@@ -45,6 +45,9 @@ public static class InputMap
     /// <summary>Switches between the tilt and the arrows control scheme (<see cref="ControlScheme"/>).</summary>
     public const KeyboardKey SwitchScheme = KeyboardKey.F2;
 
+    /// <summary>Saves a picture of the game (<see cref="Window.ScreenshotKey"/>).</summary>
+    public const KeyboardKey Screenshot = KeyboardKey.F12;
+
     public static IReadOnlyList<InputRow> Default { get; } =
     [
         InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, "roll", -1f),

@@ -9,7 +9,7 @@ namespace Skyfarer.Desktop.Launch;
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; every mistake gets a message that says what to type instead.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: skyfarer [options]
 
           --data-dir DIR          keep the save file and logs in DIR
@@ -18,15 +18,16 @@ public static class CommandLine
           --aircraft N            aircraft index (0-14; default 0)
           --autopilot             the test pilot flies the mission
           --headless              no window: fixed 1/60 s frames, as fast as possible; prints a JSON summary last
-          --seconds S             quit after S seconds of frames
-          --screenshot FILE       save a PNG of the window (quits after it unless --seconds says later)
+          --seconds S             quit after S seconds of frames (at most {LongestSeconds})
+          --screenshot FILE.png   save a PNG of the window (quits after it unless --seconds says later)
           --screenshot-at S       when to take it (default 1 second in)
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
                                   meshes500 or bare (window only)
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
-        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen.
+        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen; F12
+        saves a screenshot into your pictures folder.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
@@ -59,6 +60,7 @@ public static class CommandLine
                 return "";
             }
 
+            if (inline is not null && arg is "--help" or "--headless" or "--autopilot") return Fail($"{arg} takes no value, not '{inline}'");
             switch (arg)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
@@ -66,8 +68,7 @@ public static class CommandLine
                 case "--autopilot": o = o with { Autopilot = true }; break;
                 case "--data-dir":
                     var dir = Value();
-                    if (error is null && string.IsNullOrWhiteSpace(dir)) error = "--data-dir needs a folder";
-                    o = o with { DataDir = dir };
+                    if (error is null) o = o with { DataDir = PathOptions.DataFolder(dir, out error) };
                     break;
                 case "--mode":
                     var m = Value();
@@ -83,8 +84,7 @@ public static class CommandLine
                 case "--screenshot-at": o = o with { ScreenshotAt = Seconds(arg, Value(), ref error) }; screenshotAtGiven = true; break;
                 case "--screenshot":
                     var file = Value();
-                    if (error is null && string.IsNullOrWhiteSpace(file)) error = "--screenshot needs a file name";
-                    o = o with { ScreenshotFile = file };
+                    if (error is null) o = o with { ScreenshotFile = PathOptions.ScreenshotFile(file, out error) };
                     break;
                 case "--bench-render":
                     var scene = Value();
@@ -125,11 +125,14 @@ public static class CommandLine
         return null;
     }
 
+    /// <summary>Longest run a command line may ask for: a day, far beyond any test or measurement.</summary>
+    public const double LongestSeconds = 86400;
+
     static double Seconds(string flag, string text, ref string? error)
     {
         if (error is not null) return 0;
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0) return s;
-        error = $"{flag} must be a number of seconds above 0, not '{text}'";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= LongestSeconds) return s;
+        error = $"{flag} must be a number of seconds above 0 and at most {LongestSeconds} (a day), not '{text}'";
         return 0;
     }
 }

@@ -2,7 +2,9 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
+using Skyfarer.Engine.Platform;
 using Skyfarer.Engine.Storage;
+using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
 
 namespace Skyfarer.Desktop.Launch;
@@ -15,8 +17,10 @@ namespace Skyfarer.Desktop.Launch;
 public static class Session
 {
     static JsonLinesAnalyticsLog? analyticsLog;
+    static Runtime? active;
+    static StopSignals? signals;
 
-    /// <summary>The runtime, or null with a message when the data folder cannot be used.</summary>
+    /// <summary>The runtime, or null with a message when there is no folder for the save.</summary>
     public static Runtime? Create(LaunchOptions options, out string? problem)
     {
         problem = null;
@@ -24,17 +28,16 @@ public static class Session
         FileStore? store = null;
         if (persistent)
         {
+            if (SaveFolders.For(options, out problem) is not { } folders) return null;
             // The log file first, so the line about a damaged save that the store may write lands in it too.
-            Log.WriteToFile(options.DataDir);
-            try { store = FileStore.Open(options.DataDir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                problem = $"cannot keep the save file in {options.DataDir ?? FileStore.DefaultDirectory()}: {e.Message}";
-                return null;
-            }
+            Log.WriteToFile(folders.Log, folders.GameOwned);
+            store = FileStore.Open(folders.Data, StoreKeyKinds.Of, folders.GameOwned);
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
+        active = runtime;
+        signals = new StopSignals(SaveNow);
+        runtime.AddSystem(signals);
         if (store is not null)
         {
             runtime.Store = store;
@@ -47,9 +50,24 @@ public static class Session
     public static void End(Runtime runtime)
     {
         GameLaunch.Stop(runtime);
+        signals?.Dispose();
+        signals = null;
+        active = null;
         analyticsLog?.Dispose();
         analyticsLog = null;
         Log.CloseFile();
+    }
+
+    /// <summary>
+    /// Saves at once, from whichever thread: the process is about to end without reaching
+    /// <see cref="End"/> (a second stop signal, a lost display). The store's own lock keeps this
+    /// from writing alongside a flush of the main thread.
+    /// </summary>
+    public static void SaveNow()
+    {
+        if (active is not { } runtime) return;
+        runtime.Store.Flush();
+        Log.Info(runtime.Store.SaveProblem is { } why ? $"progress could not be saved: {why}" : "progress saved");
     }
 
     public static void Warn(string message) => Log.Warning(message);

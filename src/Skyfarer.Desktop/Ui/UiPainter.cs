@@ -17,6 +17,10 @@ public sealed class UiPainter : IDisposable
 {
     readonly FontCache fonts = new();
     readonly TextLayouts texts = new();
+
+    /// <summary>The fonts and text layouts, for the desktop's own notices drawn in the same style.</summary>
+    internal FontCache Fonts => fonts;
+    internal TextLayouts Texts => texts;
     UiBox? scissor;
 
     public void Draw(Runtime runtime, int windowWidth, int windowHeight)

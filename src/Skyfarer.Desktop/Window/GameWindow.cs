@@ -11,7 +11,8 @@ namespace Skyfarer.Desktop.Window;
 /// <summary>
 /// The game in a window: 1280×720, resizable, vsync, F11 or Alt+Enter for full screen. Each frame
 /// reads input, runs the engine once, plays sound, draws the scene and then the UI. Esc belongs to
-/// the game (pause, back), so it never closes the window; closing the window ends the run cleanly.
+/// the game (pause, back), so it never closes the window; closing the window, the game's own quit
+/// and a stop signal end the run cleanly (saved, exit code 0).
 /// </summary>
 public static class GameWindow
 {
@@ -29,14 +30,15 @@ public static class GameWindow
         runtime.AddSystem(registry);
 
         Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (runtime.RenderQuality.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
+        DisplayLoss.Watch(runtime);
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
-        var parts = new WindowParts(options.Autopilot);
+        var parts = new WindowParts(options.Autopilot, runtime.Store);
         GameLaunch.Start(runtime, options);
 
-        bool shot = false;
-        while (!Raylib.WindowShouldClose())
+        bool shot = false, shotFailed = false;
+        while (!Raylib.WindowShouldClose() && !runtime.Platform.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
                 Raylib.ToggleBorderlessWindowed();
@@ -52,8 +54,9 @@ public static class GameWindow
             if (!shot && options.ScreenshotFile is { } file && runtime.Time.RealNow >= options.ScreenshotAt)
             {
                 shot = true;
-                Screenshot.Save(file);
+                shotFailed = !Screenshot.Save(file);
             }
+            parts.FinishFrame(w, h);
             Raylib.EndDrawing();
 
             if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;
@@ -63,7 +66,7 @@ public static class GameWindow
         parts.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>

@@ -2,6 +2,7 @@ using Skyfarer.Desktop.Input;
 using Skyfarer.Desktop.Sound;
 using Skyfarer.Desktop.Ui;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Storage;
 
 namespace Skyfarer.Desktop.Window;
 
@@ -14,9 +15,17 @@ public sealed class WindowParts : IDisposable
     readonly DesktopInput input;
     readonly SoundOutput sound = new();
     readonly UiPainter painter = new();
+    readonly Notices notices;
+    readonly ScreenshotKey screenshotKey;
 
     /// <param name="autopilot">The test pilot flies: device input keeps off the flight controls.</param>
-    public WindowParts(bool autopilot) => input = new DesktopInput(autopilot);
+    /// <param name="store">The run's store: its folder takes screenshots where there is no pictures folder.</param>
+    public WindowParts(bool autopilot, IKeyValueStore store)
+    {
+        input = new DesktopInput(autopilot);
+        notices = new Notices(painter.Fonts, painter.Texts);
+        screenshotKey = new ScreenshotKey(notices, (store as FileStore)?.Directory);
+    }
 
     /// <summary>Before the engine's frame: keyboard, mouse and gamepad into the engine's input model.</summary>
     public void ReadInput(Runtime runtime) => input.Update(runtime);
@@ -24,8 +33,20 @@ public sealed class WindowParts : IDisposable
     /// <summary>After the engine's frame: the audio sources' state out to the sound device.</summary>
     public void PlaySound(Runtime runtime) => sound.Update(runtime);
 
-    /// <summary>After the 3D scene: the canvases, scaled to the window.</summary>
-    public void PaintUi(Runtime runtime, int width, int height) => painter.Draw(runtime, width, height);
+    /// <summary>After the 3D scene: the canvases, scaled to the window, and over them the notice that progress cannot be saved.</summary>
+    public void PaintUi(Runtime runtime, int width, int height)
+    {
+        painter.Draw(runtime, width, height);
+        notices.DrawSaveProblem(runtime.Store.SaveProblem, width, height);
+    }
+
+    /// <summary>Last before the frame is shown: the screenshot key's picture (without the note it brings), then the notes.</summary>
+    public void FinishFrame(int width, int height)
+    {
+        screenshotKey.TakeIfPressed();
+        notices.DrawNote(width, height);
+        screenshotKey.Hold();
+    }
 
     public void Dispose()
     {

@@ -5,7 +5,8 @@ namespace Skyfarer.Engine.Logging;
 
 /// <summary>
 /// The game's one logger. Lines go to stderr and, once <see cref="WriteToFile"/> has been called, to
-/// a file under the state folder. Tests capture lines with <see cref="Capture"/>; a capture is
+/// a file under the state folder. Every message is one line: control characters in it are escaped
+/// (<see cref="ControlCharacters"/>). Tests capture lines with <see cref="Capture"/>; a capture is
 /// local to the calling test's flow of execution, so tests running side by side don't see each
 /// other's lines.
 /// </summary>
@@ -47,27 +48,20 @@ public static class Log
         WriteText(level, message);
     }
 
-    /// <summary>The folder for the log file: <c>$XDG_STATE_HOME/skyfarer</c>, else <c>~/.local/state/skyfarer</c>.</summary>
-    public static string DefaultDirectory()
-    {
-        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        return Path.Combine(state, "skyfarer");
-    }
-
     /// <summary>
-    /// Starts appending lines to <c>skyfarer.log</c> in <paramref name="directory"/> (default:
-    /// <see cref="DefaultDirectory"/>). False, with a line on stderr, when the file cannot be opened;
-    /// the game then logs to stderr only.
+    /// Starts appending lines to <c>skyfarer.log</c> in <paramref name="directory"/>, made owner-only
+    /// (and the folder too when it is the game's own, <paramref name="gameFolder"/>). False, with a
+    /// line on stderr, when the file cannot be opened; the game then logs to stderr only.
     /// </summary>
-    public static bool WriteToFile(string? directory = null)
+    public static bool WriteToFile(string directory, bool gameFolder = false)
     {
-        directory ??= DefaultDirectory();
         var path = Path.Combine(directory, "skyfarer.log");
         try
         {
             OwnerOnly.CreateDirectory(directory);
+            if (gameFolder) OwnerOnly.Tighten(directory);
+            // Opening a named pipe would wait for a reader that never comes.
+            if (FileKinds.Of(path, out var what) is FileKind.Folder or FileKind.Special) throw new IOException($"it is {what}, not a file");
             var writer = new StreamWriter(new FileStream(path, OwnerOnly.WriteOptions(FileMode.Append, FileShare.Read))) { AutoFlush = true };
             lock (gate)
             {
@@ -75,9 +69,10 @@ public static class Log
                 file = writer;
                 FilePath = path;
             }
+            OwnerOnly.Tighten(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Warning($"log file {path} could not be opened ({e.Message}); logging to stderr only");
             return false;
@@ -106,6 +101,7 @@ public static class Log
     static void WriteText(LogLevel level, string? message)
     {
         if (message is null) return;
+        message = ControlCharacters.Escape(message);
         if (capture.Value is { } c)
         {
             c.Add(level, message);

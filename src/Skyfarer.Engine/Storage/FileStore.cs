@@ -5,122 +5,148 @@ using Skyfarer.Engine.Platform;
 namespace Skyfarer.Engine.Storage;
 
 /// <summary>
-/// The store kept as one JSON file (<c>store.json</c>) in the data folder. Every flush writes a
-/// temporary file beside it, forces it to disk and renames it over the old one, so a crash at any
-/// moment leaves either the old or the new file, never a mix. A file that cannot be read is moved
-/// aside under a time-stamped name and the game starts empty; a file that cannot even be moved is
-/// left alone and this store never writes over it.
+/// The store kept as one JSON file (<c>store.json</c>) in a folder, with the save before it kept
+/// beside it (<c>store.json.previous</c>). Every flush writes a temporary file, forces it to disk,
+/// gives the current file its second name as the previous save, renames the new file over it and
+/// forces the folder to disk: a crash or a power cut at any moment leaves a whole newest file, and
+/// a whole previous one to fall back on. How a damaged file is recovered: see the load.
+/// Opening never throws: a folder that cannot be used leaves the game playing, with
+/// <see cref="SaveProblem"/> saying why nothing is saved.
 /// </summary>
-public sealed class FileStore : KeyValueStore
+public sealed partial class FileStore : KeyValueStore
 {
     public const string FileName = "store.json";
+    const string PreviousSuffix = ".previous", TemporarySuffix = ".tmp";
 
-    readonly bool readOnly;
-    bool lastWriteFailed;
+    readonly StoreKindRule? kindOf;
+    bool readOnly, lastWriteFailed;
+    volatile string? saveProblem;
 
-    FileStore(string directory)
+    FileStore(string directory, StoreKindRule? kindOf, bool gameFolder)
     {
         Directory = directory;
-        FilePath = System.IO.Path.Combine(directory, FileName);
-        OwnerOnly.CreateDirectory(directory);
+        FilePath = Path.Combine(directory, FileName);
+        PreviousPath = FilePath + PreviousSuffix;
+        this.kindOf = kindOf;
+        if (!PrepareFolder(gameFolder)) return;
         RemoveStaleTemporaryFiles();
-        readOnly = !LoadFile();
+        LoadNewestSound();
     }
 
-    /// <summary>The folder holding the file.</summary>
+    /// <summary>The folder holding the files.</summary>
     public string Directory { get; }
     public string FilePath { get; }
+
+    /// <summary>The save before the newest, loaded when the newest is damaged or missing.</summary>
+    public string PreviousPath { get; }
 
     /// <summary>Where a damaged file was moved this session, or null.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    /// <summary>
-    /// Opens the store in <paramref name="directory"/> (default <see cref="DefaultDirectory"/>),
-    /// creating the folder owner-only when it is missing.
-    /// </summary>
-    public static FileStore Open(string? directory = null) => new(directory ?? DefaultDirectory());
+    public override string? SaveProblem => saveProblem;
 
-    /// <summary><c>$XDG_DATA_HOME/skyfarer</c>, else <c>~/.local/share/skyfarer</c>.</summary>
-    public static string DefaultDirectory()
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>, creating missing folders owner-only.
+    /// <paramref name="kindOf"/> names the kind each key must hold, for recovering a damaged file.
+    /// <paramref name="gameFolder"/>: the folder is the game's own (not one the player named), so
+    /// its permissions are tightened too.
+    /// </summary>
+    public static FileStore Open(string directory, StoreKindRule? kindOf = null, bool gameFolder = false) =>
+        new(directory, kindOf, gameFolder);
+
+    bool PrepareFolder(bool gameFolder)
     {
-        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // A relative value is invalid and must be ignored.
-        if (string.IsNullOrWhiteSpace(data) || !System.IO.Path.IsPathRooted(data))
-            data = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(data, "skyfarer");
+        try { OwnerOnly.CreateDirectory(Directory); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            CannotSave($"the folder {Directory} cannot be made ({e.Message})");
+            return false;
+        }
+        if (gameFolder) OwnerOnly.Tighten(Directory);
+        if (FolderAccess.WriteProblem(Directory) is { } why) CannotSave(why);
+        return true;
+    }
+
+    void CannotSave(string why)
+    {
+        saveProblem = why;
+        Log.Error($"game progress cannot be saved: {why}");
     }
 
     protected override bool Persist(StoreSnapshot snapshot)
     {
         if (readOnly) return false;
-        var temp = $"{FilePath}.{Environment.ProcessId}.tmp";
+        var bytes = StoreFileFormat.Write(snapshot);
+        if (bytes.Length > StoreLimits.MaxFileBytes)
+            return WriteFailed(string.Create(CultureInfo.InvariantCulture, $"the save would be {bytes.Length} bytes, more than the {StoreLimits.MaxFileBytes} a save may have"));
+        var temp = TemporaryPath("");
         try
         {
-            var bytes = StoreFileFormat.Write(snapshot);
             using (var stream = new FileStream(temp, OwnerOnly.WriteOptions(FileMode.Create, FileShare.None)))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            KeepPrevious();
             File.Move(temp, FilePath, overwrite: true);
+            SyncFolder();
             lastWriteFailed = false;
+            saveProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            // One line per run of failures, not one every few seconds.
-            if (!lastWriteFailed) Log.Error($"could not save game data to {FilePath}: {e.Message}; will retry");
-            lastWriteFailed = true;
-            return false;
+            return WriteFailed(e is UnauthorizedAccessException ? $"no permission to write in {Directory}" : $"cannot write in {Directory} ({e.Message})");
         }
     }
 
-    /// <summary>Loads the file if there is one; false when it could neither be read nor moved aside.</summary>
-    bool LoadFile()
+    bool WriteFailed(string why)
     {
-        byte[] bytes;
+        saveProblem = why;
+        // One line per run of failures, not one every few seconds.
+        if (!lastWriteFailed) Log.Error($"could not save game data to {FilePath}: {why}; will retry");
+        lastWriteFailed = true;
+        return false;
+    }
+
+    /// <summary>
+    /// Gives the current file (the one loaded or last written, so a sound one) the previous save's
+    /// name. A second name made first keeps the current name in place until the new file replaces
+    /// it; where the disk has no such names, a rename does, and a load in that moment takes the
+    /// previous file. The previous save is a safety copy: failing to keep it does not stop the save.
+    /// </summary>
+    void KeepPrevious()
+    {
+        if (!File.Exists(FilePath)) return;
         try
         {
-            if (!File.Exists(FilePath)) return true;
-            bytes = File.ReadAllBytes(FilePath);
+            if (!OperatingSystem.IsWindows())
+            {
+                var link = TemporaryPath(".previous");
+                TryDelete(link);
+                if (Posix.HardLink(FilePath, link) == 0)
+                {
+                    File.Move(link, PreviousPath, overwrite: true);
+                    return;
+                }
+            }
+            File.Move(FilePath, PreviousPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return MoveAside($"it could not be read ({e.Message})");
+            if (!lastWriteFailed) Log.Warning($"could not keep the previous save as {PreviousPath}: {e.Message}");
         }
-        if (StoreFileFormat.TryRead(bytes, out var snapshot, out var problem))
-        {
-            Load(snapshot);
-            return true;
-        }
-        return MoveAside(problem);
     }
 
-    bool MoveAside(string problem)
+    void SyncFolder()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (int n = 1; n < 100; n++)
-        {
-            var aside = $"{FilePath}.damaged-{stamp}" + (n > 1 ? $"-{n}" : "");
-            if (File.Exists(aside)) continue;
-            try
-            {
-                File.Move(FilePath, aside, overwrite: false);
-                MovedAsidePath = aside;
-                Log.Warning($"saved game data {FilePath} is damaged: {problem}; kept it as {aside} and started with empty data");
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(aside)) continue; // lost a race for the name
-                Log.Error($"saved game data {FilePath} is damaged: {problem}; it could not be moved aside ({e.Message}), so the game runs with empty data and will not save over it");
-                return false;
-            }
-        }
-        Log.Error($"saved game data {FilePath} is damaged: {problem}; no free name to move it aside, so the game runs with empty data and will not save over it");
-        return false;
+        // A folder that cannot be synced (some network disks) still has the file; nothing to add.
+        if (!OperatingSystem.IsWindows()) Posix.SyncFolder(Directory);
     }
+
+    /// <summary>This process's temporary file: <c>store.json.&lt;pid&gt;[part].tmp</c>.</summary>
+    string TemporaryPath(string part) => $"{FilePath}.{Environment.ProcessId}{part}{TemporarySuffix}";
 
     /// <summary>
     /// Temporary files of writes that a crash interrupted (the real file is intact). A file whose
@@ -130,7 +156,7 @@ public sealed class FileStore : KeyValueStore
     {
         try
         {
-            foreach (var temp in System.IO.Directory.EnumerateFiles(Directory, FileName + ".*.tmp"))
+            foreach (var temp in System.IO.Directory.EnumerateFiles(Directory, FileName + ".*" + TemporarySuffix))
                 if (!WriterStillRunning(temp)) TryDelete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
@@ -138,8 +164,9 @@ public sealed class FileStore : KeyValueStore
 
     static bool WriterStillRunning(string temp)
     {
-        var name = System.IO.Path.GetFileName(temp);
-        var pidText = name.Substring(FileName.Length + 1, name.Length - FileName.Length - ".tmp".Length - 1);
+        var name = Path.GetFileName(temp);
+        var rest = name.AsSpan(FileName.Length + 1);
+        var pidText = rest[..rest.IndexOf('.')];
         if (!int.TryParse(pidText, NumberStyles.None, CultureInfo.InvariantCulture, out var pid) || pid == Environment.ProcessId) return false;
         try
         {

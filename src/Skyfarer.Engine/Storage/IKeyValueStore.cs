@@ -3,6 +3,8 @@ namespace Skyfarer.Engine.Storage;
 /// <summary>
 /// Small saved values by key: 32-bit integers and text. A key holds one kind of value; reading it
 /// as the other kind gives the default. Changes are kept in memory until <see cref="Flush"/>.
+/// Keys and texts must be valid Unicode and texts at most <see cref="StoreLimits.MaxTextLength"/>
+/// characters long: anything else could not be saved, so setting it throws at once.
 /// </summary>
 public interface IKeyValueStore
 {
@@ -18,4 +20,10 @@ public interface IKeyValueStore
 
     /// <summary>Writes pending changes to lasting storage (nothing to do when clean).</summary>
     void Flush();
+
+    /// <summary>
+    /// Why changes cannot be saved right now, in words for the player, or null while saving works
+    /// (and always for a store that is not meant to last). The host shows it.
+    /// </summary>
+    string? SaveProblem { get; }
 }

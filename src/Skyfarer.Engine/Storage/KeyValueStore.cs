@@ -13,6 +13,9 @@ public abstract class KeyValueStore : IKeyValueStore
         get { lock (gate) return dirty; }
     }
 
+    /// <summary>Null: a store that does not write anywhere has nothing that can fail.</summary>
+    public virtual string? SaveProblem => null;
+
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -21,7 +24,7 @@ public abstract class KeyValueStore : IKeyValueStore
 
     public void SetInt(string key, int value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckKey(key);
         lock (gate)
         {
             strings.Remove(key);
@@ -39,8 +42,9 @@ public abstract class KeyValueStore : IKeyValueStore
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckKey(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (StoreLimits.TextProblem(value) is { } why) throw new ArgumentException($"the text for \"{key}\" {why}", nameof(value));
         lock (gate)
         {
             ints.Remove(key);
@@ -70,15 +74,24 @@ public abstract class KeyValueStore : IKeyValueStore
         lock (gate)
         {
             if (!dirty) return;
-            if (Persist(new StoreSnapshot(new(ints), new(strings)))) dirty = false;
+            if (Persist(Snapshot())) dirty = false;
         }
+    }
+
+    /// <summary>A copy of every value as it is now.</summary>
+    public StoreSnapshot Snapshot()
+    {
+        lock (gate) return new StoreSnapshot(new(ints), new(strings));
     }
 
     /// <summary>Writes a copy of the table; false keeps the store dirty so a later flush tries again.</summary>
     protected abstract bool Persist(StoreSnapshot snapshot);
 
-    /// <summary>Replaces the table with loaded values (not a change: the store stays clean).</summary>
-    protected void Load(StoreSnapshot snapshot)
+    /// <summary>
+    /// Replaces the table with loaded values. Not a change, unless <paramref name="unsaved"/>: values
+    /// recovered from a damaged or an older file must reach a sound file at the next flush.
+    /// </summary>
+    protected void Load(StoreSnapshot snapshot, bool unsaved = false)
     {
         lock (gate)
         {
@@ -86,8 +99,14 @@ public abstract class KeyValueStore : IKeyValueStore
             strings.Clear();
             foreach (var (k, v) in snapshot.Ints) ints[k] = v;
             foreach (var (k, v) in snapshot.Strings) strings[k] = v;
-            dirty = false;
+            dirty = unsaved;
         }
+    }
+
+    static void CheckKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (StoreLimits.KeyProblem(key) is { } why) throw new ArgumentException($"a store key {why}", nameof(key));
     }
 }
 

@@ -1,90 +1,48 @@
-using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Skyfarer.Engine.Storage;
 
 /// <summary>
-/// The save file: <c>{"ints": {"key": 1, …}, "strings": {"key": "text", …}}</c>, keys sorted.
-/// Reading is strict: anything but that shape, a number that is not a 32-bit integer, or a key
-/// in both sections makes the file damaged.
+/// The save file: <c>{"ints": {"key": 1, …}, "strings": {"key": "text", …}, "checksum": "sha256:…"}</c>,
+/// keys sorted, one value a line. The checksum is taken over the same layout without it, rebuilt
+/// from the values read, so a flipped bit anywhere (a digit, a key, the checksum itself) shows;
+/// files written before the checksum existed have none and still load.
 /// </summary>
 internal static class StoreFileFormat
 {
-    const string IntsName = "ints", StringsName = "strings";
+    const string ChecksumPrefix = "sha256:";
 
-    public static byte[] Write(StoreSnapshot snapshot)
+    public static byte[] Write(StoreSnapshot snapshot) => Layout(snapshot, Checksum(Layout(snapshot, null)));
+
+    /// <summary>What can be kept from <paramref name="bytes"/>; never throws, whatever they hold.</summary>
+    public static StoreReadResult Read(ReadOnlySpan<byte> bytes, StoreKindRule? kindOf)
+    {
+        var result = StoreFileReader.Read(bytes, kindOf);
+        if (!result.IsDamaged && result.Checksum is { } sum && sum != Checksum(Layout(result.Snapshot, null)))
+            result.Problem("its checksum does not match its content");
+        return result;
+    }
+
+    static byte[] Layout(StoreSnapshot snapshot, string? checksum)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            json.WriteStartObject(IntsName);
+            json.WriteStartObject(StoreFileReader.IntsName);
             foreach (var key in Sorted(snapshot.Ints.Keys)) json.WriteNumber(key, snapshot.Ints[key]);
             json.WriteEndObject();
-            json.WriteStartObject(StringsName);
+            json.WriteStartObject(StoreFileReader.StringsName);
             foreach (var key in Sorted(snapshot.Strings.Keys)) json.WriteString(key, snapshot.Strings[key]);
             json.WriteEndObject();
+            if (checksum is not null) json.WriteString(StoreFileReader.ChecksumName, checksum);
             json.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
     }
 
-    public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out StoreSnapshot? snapshot, out string problem)
-    {
-        snapshot = null;
-        problem = "";
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes); }
-        catch (JsonException e)
-        {
-            problem = bytes.Length == 0 ? "the file is empty" : $"it is not valid JSON ({e.Message})";
-            return false;
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) { problem = "it is not a JSON object"; return false; }
-            var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-            var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var section in root.EnumerateObject())
-            {
-                if (section.Value.ValueKind != JsonValueKind.Object && section.Name is IntsName or StringsName)
-                {
-                    problem = $"\"{section.Name}\" is not an object";
-                    return false;
-                }
-                if (section.Name == IntsName)
-                {
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-                        {
-                            problem = $"the value of \"{p.Name}\" is not a 32-bit integer";
-                            return false;
-                        }
-                        ints[p.Name] = v;
-                    }
-                }
-                else if (section.Name == StringsName)
-                {
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.String)
-                        {
-                            problem = $"the value of \"{p.Name}\" is not text";
-                            return false;
-                        }
-                        strings[p.Name] = p.Value.GetString()!;
-                    }
-                }
-                // Other top-level members are ignored.
-            }
-            foreach (var key in ints.Keys)
-                if (strings.ContainsKey(key)) { problem = $"\"{key}\" is both a number and text"; return false; }
-            snapshot = new StoreSnapshot(ints, strings);
-            return true;
-        }
-    }
+    static string Checksum(byte[] layout) => ChecksumPrefix + Convert.ToHexStringLower(SHA256.HashData(layout));
 
     static IEnumerable<string> Sorted(IEnumerable<string> keys) => keys.Order(StringComparer.Ordinal);
 }

@@ -106,6 +106,12 @@ public static class StoreKeys
     /// <summary>"stars" + level index, shared by every mode ("stars7").</summary>
     public static string Stars(int levelIndex) => Composed(StarsPrefix, levelIndex);
 
+    /// <summary>True for a key <see cref="Composed"/> makes from <paramref name="prefix"/> ("plane3", not "plane03" or "plane").</summary>
+    public static bool IsComposed(string key, string prefix) =>
+        key.Length > prefix.Length && key.StartsWith(prefix, StringComparison.Ordinal)
+        && key.AsSpan(prefix.Length).IndexOfAnyExceptInRange('0', '9') < 0
+        && (key[prefix.Length] != '0' || key.Length == prefix.Length + 1);
+
     /// <summary>Prefix followed by plain decimal digits: no sign, no leading zeros, no separator.</summary>
     static string Composed(string prefix, int index) =>
         index >= 0

@@ -20,12 +20,13 @@ public class GameLaunchTests
 
         Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : GameModes.SceneName(GameMode.Easy), runtime.ActiveScene.Name);
         var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
-        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed" },
+        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed", "saveProblem" },
             json.EnumerateObject().Select(p => p.Name));
         Assert.Equal("running", json.GetProperty("result").GetString());
         Assert.Equal(2.0, json.GetProperty("simSeconds").GetDouble(), 3);
         Assert.Equal(JsonValueKind.Null, json.GetProperty("mode").ValueKind);
         Assert.Equal(JsonValueKind.Null, json.GetProperty("totalScore").ValueKind);
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("saveProblem").ValueKind);
     }
 
     [Fact]

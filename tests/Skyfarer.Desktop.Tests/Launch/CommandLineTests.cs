@@ -14,8 +14,10 @@ public class CommandLineTests
         { "--mode hard --level 24 --aircraft 14 --autopilot --headless --seconds 90.5",
             new LaunchOptions { Mission = new(GameMode.Hard, 24, 14), Autopilot = true, Headless = true, Seconds = 90.5 } },
         { "--data-dir /tmp/sky --screenshot shot.png --screenshot-at 2.5 --seconds 3",
-            new LaunchOptions { DataDir = "/tmp/sky", ScreenshotFile = "shot.png", ScreenshotAt = 2.5, Seconds = 3 } },
-        { "--screenshot shot.png", new LaunchOptions { ScreenshotFile = "shot.png" } },
+            new LaunchOptions { DataDir = "/tmp/sky", ScreenshotFile = Path.GetFullPath("shot.png"), ScreenshotAt = 2.5, Seconds = 3 } },
+        { "--screenshot shot.png", new LaunchOptions { ScreenshotFile = Path.GetFullPath("shot.png") } },
+        { "--data-dir relative/data", new LaunchOptions { DataDir = Path.GetFullPath("relative/data") } },
+        { "--seconds 86400", new LaunchOptions { Seconds = 86400 } },
         { "--bench-render meshes500 --seconds 5", new LaunchOptions { BenchRender = "meshes500", Seconds = 5 } },
     };
 
@@ -41,9 +43,20 @@ public class CommandLineTests
     [InlineData("--mode easy --aircraft 15", "aircraft 15 does not exist; use 0 to 14")]
     [InlineData("--level 2", "--level and --aircraft need --mode")]
     [InlineData("--autopilot", "--autopilot needs a mission: add --mode")]
-    [InlineData("--seconds 0", "--seconds must be a number of seconds above 0, not '0'")]
-    [InlineData("--seconds NaN", "--seconds must be a number of seconds above 0, not 'NaN'")]
-    [InlineData("--seconds 1e999", "--seconds must be a number of seconds above 0, not '1e999'")]
+    [InlineData("--seconds 0", "--seconds must be a number of seconds above 0 and at most 86400 (a day), not '0'")]
+    [InlineData("--seconds NaN", "--seconds must be a number of seconds above 0 and at most 86400 (a day), not 'NaN'")]
+    [InlineData("--seconds 1e999", "--seconds must be a number of seconds above 0 and at most 86400 (a day), not '1e999'")]
+    [InlineData("--seconds 1e308", "--seconds must be a number of seconds above 0 and at most 86400 (a day), not '1e308'")]
+    [InlineData("--seconds 86400.5", "--seconds must be a number of seconds above 0 and at most 86400 (a day), not '86400.5'")]
+    [InlineData("--screenshot a.png --screenshot-at -1", "--screenshot-at must be a number of seconds above 0 and at most 86400 (a day), not '-1'")]
+    [InlineData("--headless=1", "--headless takes no value, not '1'")]
+    [InlineData("--autopilot=yes", "--autopilot takes no value, not 'yes'")]
+    [InlineData("--help=me", "--help takes no value, not 'me'")]
+    [InlineData("--screenshot shot.jpg", "--screenshot must name a .png file, not 'shot.jpg'")]
+    [InlineData("--screenshot /dev/null/shot.png", "--screenshot cannot be saved: '/dev/null' is a file, not a folder")]
+    [InlineData("--screenshot /sys/shot.png", "--screenshot cannot be saved: no permission to write in /sys")]
+    [InlineData("--data-dir /dev/null", "--data-dir '/dev/null' is a device, not a folder")]
+    [InlineData("--data-dir /etc/passwd", "--data-dir '/etc/passwd' is a file, not a folder")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window: drop --headless")]
     [InlineData("--screenshot-at 2", "--screenshot-at needs --screenshot FILE")]
     [InlineData("--screenshot a.png --screenshot-at 5 --seconds 2", "the screenshot at 5 s comes after the run ends at 2 s")]

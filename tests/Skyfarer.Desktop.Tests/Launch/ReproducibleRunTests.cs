@@ -22,10 +22,10 @@ public class ReproducibleRunTests
             if (key != "wallSeconds") Assert.True(value == second[key], $"{key}: {value} then {second[key]}");
     }
 
-    static Dictionary<string, string> Summary((int Code, string Output, string Error) run)
+    static Dictionary<string, string> Summary((int Code, string Output) run)
     {
-        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Error}");
-        var line = run.Output.TrimEnd().Split('\n')[^1];
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Output}");
+        var line = run.Output.Split('\n').Last(l => l.StartsWith('{'));
         using var json = JsonDocument.Parse(line);
         return json.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetRawText());
     }

@@ -83,11 +83,17 @@ public class UiPainterScreenshotTests
         Assert.Equal(0, Ink(400, 650, 560, 700));
     }
 
-    /// <summary>Draws the UI for a few frames in a fresh window, saves the last one and returns a pixel reader.</summary>
-    static Func<int, int, Color> Paint(Runtime runtime, string file)
+    static Func<int, int, Color> Paint(Runtime runtime, string file) => Paint(file, painter => (w, h) => painter.Draw(runtime, w, h));
+
+    /// <summary>
+    /// Draws for a few frames in a fresh window what <paramref name="drawing"/> makes of a new
+    /// painter (a per-frame call given the window's size), saves the last frame and returns a pixel reader.
+    /// </summary>
+    internal static Func<int, int, Color> Paint(string file, Func<UiPainter, Action<int, int>> drawing)
     {
         GameWindow.Open(0);
         var painter = new UiPainter();
+        var draw = drawing(painter);
         Raylib_cs.Image shot = default;
         try
         {
@@ -95,7 +101,7 @@ public class UiPainterScreenshotTests
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
-                painter.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                 if (frame == 2)
                 {
                     Rlgl.DrawRenderBatchActive();

@@ -11,18 +11,18 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
-/// <summary>Window tests share raylib's one window and must not overlap.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
-{
-    public const string Name = "Window";
-}
-
-/// <summary>A table of window cases: skipped, with the reason, where there is no display.</summary>
+/// <summary>A table of tests that need a window: skipped, with the reason, where there is no display.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
     public DisplayTheoryAttribute()
     {
         if (!Display.IsAvailable(out var why)) Skip = why;
     }
+}
+
+/// <summary>Window tests share raylib's one window and must not overlap.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
 }

@@ -13,8 +13,7 @@ public class WindowSmokeTests
         var shot = Path.Combine(dir.FullName, "smoke.png");
         try
         {
-            var (code, stdout, stderr) = GameProcess.Run("--data-dir", dir.FullName, "--seconds", "3", "--screenshot", shot, "--screenshot-at", "2");
-            var output = stdout + stderr;
+            var (code, output) = GameProcess.Run("--data-dir", dir.FullName, "--seconds", "3", "--screenshot", shot, "--screenshot-at", "2");
             Assert.True(code == 0, $"exit code {code}: {output}");
             Assert.True(File.Exists(shot), output);
 

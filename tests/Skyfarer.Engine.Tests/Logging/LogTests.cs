@@ -76,4 +76,46 @@ public class LogTests
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
+
+    [Fact]
+    public async Task AnExistingLogOthersCanReadIsMadePrivateAndANamedPipeInItsPlaceIsNotOpened()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempDirectory();
+        var path = dir.File("skyfarer.log");
+        File.WriteAllText(path, "earlier\n");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        bool toStderr = Log.WriteToStandardError;
+        try
+        {
+            Log.WriteToStandardError = false;
+            Assert.True(Log.WriteToFile(dir.Path));
+            Log.CloseFile();
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+
+            File.Delete(path);
+            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+            // Opening the pipe would wait for a reader that never comes.
+            var opening = Task.Run(() => Log.WriteToFile(dir.Path));
+            Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, "opening a named pipe as the log hung");
+            Assert.False(await opening);
+        }
+        finally
+        {
+            Log.CloseFile();
+            Log.WriteToStandardError = toStderr;
+        }
+    }
+
+    [Theory]
+    [InlineData("plain ✈ text", "plain ✈ text")]
+    [InlineData("a\n2026-01-01T00:00:00.000Z error forged", @"a\n2026-01-01T00:00:00.000Z error forged")]
+    [InlineData("\u001b[2Jwiped\r\t", @"\u001b[2Jwiped\r\t")]
+    [InlineData("nul\0 del\u007f c1\u0085 ls\u2028", @"nul\u0000 del\u007f c1\u0085 ls\u2028")]
+    public void ControlCharactersInAMessageAreEscapedSoEveryEntryStaysOneLine(string value, string expected)
+    {
+        using var log = Log.Capture();
+        Log.Warning($"key \"{value}\" dropped");
+        Assert.Equal($"key \"{expected}\" dropped", Assert.Single(log.Lines).Message);
+    }
 }

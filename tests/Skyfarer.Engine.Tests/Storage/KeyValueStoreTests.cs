@@ -125,10 +125,12 @@ public class KeyValueStoreTests
             Assert.Single(log.AtLeast(LogLevel.Error));
         }
         Assert.True(store.IsDirty);
+        Assert.Contains(folder, store.SaveProblem);
 
         Directory.CreateDirectory(folder);
         store.Flush();
         Assert.False(store.IsDirty);
+        Assert.Null(store.SaveProblem);
         Assert.Equal(1, FileStore.Open(folder).GetInt("a"));
     }
 

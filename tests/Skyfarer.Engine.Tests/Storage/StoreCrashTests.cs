@@ -45,7 +45,8 @@ public class StoreCrashTests
         }
     }
 
-    static Process StartWriter(string directory)
+    /// <summary>The writer child on <paramref name="directory"/>, in <paramref name="mode"/> ("hold", "stuck") or, by default, saving until killed.</summary>
+    internal static Process StartWriter(string directory, string? mode = null)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "Skyfarer.StoreCrashWriter.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -57,6 +58,7 @@ public class StoreCrashTests
         };
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(directory);
+        if (mode is not null) start.ArgumentList.Add(mode);
         return Process.Start(start)!;
     }
 }
