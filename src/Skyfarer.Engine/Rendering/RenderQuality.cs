@@ -13,7 +13,7 @@ public sealed class RenderQuality
     public const float MinDrawDistance = 500f, MaxDrawDistance = 20000f;
     public const float MinRenderScale = 0.25f;
 
-    float drawDistance = 5200f, detailDistance = 800f, renderScale = 1f;
+    float drawDistance = 5200f, detailDistance = 700f, renderScale = 1f;
     int particleBudget = 1500;
 
     /// <summary>

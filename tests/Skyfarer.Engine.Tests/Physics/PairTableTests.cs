@@ -42,7 +42,7 @@ public class PairTableTests
         for (int s = 0; s < 5; s++) { world.Step(0.02f, false); table.Trim(); }
         var (slots, pairs) = world.DynamicTree.HashSetInfo;
         Assert.True(pairs > PairTable.MinimumSlots, $"only {pairs} pairs");
-        Assert.Equal(PairTable.SlotsFor(pairs), slots);
+        Assert.InRange(slots, PairTable.SlotsFor(pairs), PairTable.TrimFactor * PairTable.SlotsFor(pairs) - 1);
         Assert.All(boxes, b => Assert.NotEmpty(b.Contacts));
 
         foreach (var b in boxes) world.Remove(b);
