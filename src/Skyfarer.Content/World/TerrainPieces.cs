@@ -22,7 +22,7 @@ public sealed class TerrainPieces
     public const float CellSize = 50f;
     public const int ChunksPerSide = 12;
     /// <summary>Side of a far chunk and of its cells, in metres.</summary>
-    public const float FarChunkSize = 4000f, FarCellSize = 400f;
+    public const float FarChunkSize = 4000f, FarCellSize = 200f;
 
     /// <summary>Deep enough to cover the height difference between detail levels on the steepest slopes.</summary>
     public static float SkirtDepth(float cell) => MathF.Max(60f, cell * 0.5f);
