@@ -132,6 +132,7 @@ public static class AircraftBuilder
             tip.Transform.LocalPosition = model.WingCentre + new Vector3(side * model.WingSize.X / 2f, 0, 0);
         }
         trails.Hide();
+        NavigationLights.Add(root, model);
 
         // Mass, drag, wheel springs and the flight components come with the aircraft's flight tuning.
         if (data.IsHelicopter) FlightTuning.Equip(index, root, body, fans[0], fans[1]);

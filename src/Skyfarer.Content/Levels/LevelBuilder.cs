@@ -123,6 +123,24 @@ public static class LevelBuilder
         look.Transform.LocalPosition = new Vector3(0f, -w.Size.Y * 0.5f, 0f);
     }
 
+    /// <summary>How far walls and posts reach into the ground, so that slopes never show a gap under them.</summary>
+    const float BuriedDepth = 3f;
+
+    /// <summary>The lowest ground or water under a box of <paramref name="size"/> centred at <paramref name="centre"/>, sampled every 25 m.</summary>
+    static float LowestGround(Vector3 centre, Quaternion rotation, Vector3 size)
+    {
+        float lowest = float.MaxValue;
+        int nx = Math.Max(1, (int)(size.X / 25f)), nz = Math.Max(1, (int)(size.Z / 25f));
+        for (int i = 0; i <= nx; i++)
+            for (int k = 0; k <= nz; k++)
+            {
+                var local = new Vector3((i / (float)nx - 0.5f) * size.X, 0f, (k / (float)nz - 0.5f) * size.Z);
+                var at = centre + Vector3.Transform(local, rotation);
+                lowest = MathF.Min(lowest, CourseBuilder.Ground(at.X, at.Z));
+            }
+        return lowest;
+    }
+
     static SceneObject Prop(SceneObject parent, LevelProp p)
     {
         var o = new SceneObject(p.Kind.ToString(), parent);
@@ -136,6 +154,15 @@ public static class LevelBuilder
             case PropKind.RaceFinishArch:
                 var size = p.Size ?? new Vector3(300f, 250f, 40f);
                 Look(o, "Arch", LevelLooks.FinishArch, LevelLooks.Glow, size).Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
+                // The posts go on down to the ground or the water wherever the arch stands.
+                foreach (float side in new[] { -0.5f, 0.5f })
+                {
+                    var foot = new Vector3(side * size.X, -size.Y * 0.5f, 0f);
+                    var world = p.Position + Vector3.Transform(foot, o.Transform.Rotation);
+                    float drop = world.Y - CourseBuilder.Ground(world.X, world.Z) + BuriedDepth;
+                    if (drop > BuriedDepth)
+                        Look(o, "Post", LevelLooks.FinishPost, LevelLooks.Glow, new Vector3(size.X * 0.06f, drop, size.Z * 0.3f)).Transform.LocalPosition = foot - Vector3.UnitY * drop;
+                }
                 break;
             case PropKind.CropField:
                 Look(o, "Field", LevelLooks.Prop(p.Kind)!, LevelLooks.Solid, p.Size ?? new Vector3(300f, 1f, 600f)).Transform.LocalPosition = Vector3.UnitY * 0.3f;
@@ -146,8 +173,11 @@ public static class LevelBuilder
                 Look(o, "Lintel", LevelLooks.RockWall, LevelLooks.Solid, new Vector3(arch.X + 40f, 20f, arch.Z)).Transform.LocalPosition = Vector3.UnitY * arch.Y;
                 break;
             case PropKind.CanyonWall:
+                // The wall rises from the lowest ground under it, so it stands on the valley floor everywhere.
                 var wall = p.Size ?? new Vector3(20f, 200f, 600f);
-                Look(o, "Wall", LevelLooks.RockWall, LevelLooks.Solid, wall).Transform.LocalPosition = new Vector3(0f, -wall.Y * 0.5f, 0f);
+                float bottom = MathF.Min(p.Position.Y - wall.Y * 0.5f, LowestGround(p.Position, o.Transform.Rotation, wall) - BuriedDepth);
+                float top = p.Position.Y + wall.Y * 0.5f;
+                Look(o, "Wall", LevelLooks.RockWall, LevelLooks.Solid, wall with { Y = top - bottom }).Transform.LocalPosition = new Vector3(0f, bottom - p.Position.Y, 0f);
                 break;
             default:
                 if (LevelLooks.Prop(p.Kind) is { } mesh) Look(o, p.Kind.ToString(), mesh, LevelLooks.Solid, Vector3.One);

@@ -39,12 +39,36 @@ static class LevelLooks
     static readonly Lazy<Mesh> checkpointRing = Make("Checkpoint ring", b => Ring(b, Gold, 0.12f));
     static readonly Lazy<Mesh> speedRing = Make("Speed ring", b => Ring(b, Cyan, 0.14f));
     static readonly Lazy<Mesh> portalRing = Make("Portal ring", b => { Ring(b, Color.FromHex("#9B4FD0"), 0.1f); b.Plane(new Vector2(1.6f, 1.6f), Color.FromHex("#C79BF2").WithAlpha(0.55f), transform: At(Vector3.Zero, new Vector3(90f, 0f, 0f))); });
-    static readonly Lazy<Mesh> balloon = Make("Balloon", b =>
+    static readonly Lazy<Mesh> balloon = new(HotAirBalloon);
+
+    /// <summary>
+    /// A hot-air balloon of unit radius: a tall faceted envelope in red and gold gores narrowing to
+    /// its mouth, and a basket hung on four ropes.
+    /// </summary>
+    static Mesh HotAirBalloon()
     {
-        b.Sphere(1f, Red, 12, 8);
-        b.Cone(0.35f, 0.5f, Red, 8, transform: At(new Vector3(0, -1.15f, 0), new Vector3(180f, 0, 0)));
-        b.Box(new Vector3(0.3f, 0.25f, 0.3f), Color.FromHex("#8B5A2B"), At(new Vector3(0, -1.9f, 0)));
-    });
+        var b = new MeshBuilder();
+        b.Sphere(1f, Red, 12, 8, At(Vector3.Zero, default, new Vector3(1f, 1.15f, 1f)));
+        b.Frustum(0.62f, 0.28f, 0.55f, Red, 12, false, At(new Vector3(0, -1.13f, 0)));
+        var envelope = Skyfarer.Content.Meshes.Faceting.Faceted(b.Build("Balloon envelope"));
+        for (int t = 0; t < envelope.Positions.Length; t += 3)
+        {
+            var centre = (envelope.Positions[t] + envelope.Positions[t + 1] + envelope.Positions[t + 2]) / 3f;
+            int gore = (int)MathF.Floor((MathF.Atan2(centre.Z, centre.X) + MathF.PI) / (MathF.PI / 6f));
+            var c = gore % 2 == 0 ? Red : Gold;
+            envelope.Colors[t] = envelope.Colors[t + 1] = envelope.Colors[t + 2] = c;
+        }
+        b.Clear();
+        b.Add(envelope);
+        var wicker = Color.FromHex("#8B5A2B");
+        b.Box(new Vector3(0.34f, 0.28f, 0.34f), wicker, At(new Vector3(0, -1.95f, 0)));
+        for (int k = 0; k < 4; k++)
+        {
+            float a = (k + 0.5f) * MathF.PI / 2f;
+            b.Box(new Vector3(0.025f, 0.45f, 0.025f), Color.FromHex("#3B2A1A"), At(new Vector3(MathF.Cos(a) * 0.2f, -1.6f, MathF.Sin(a) * 0.2f)));
+        }
+        return b.Build("Balloon");
+    }
     static readonly Lazy<Mesh> coin = Make("Dinero", b =>
     {
         b.Cylinder(1f, 0.2f, Gold, 14, transform: At(Vector3.Zero, new Vector3(90f, 0, 0)));
@@ -142,6 +166,7 @@ static class LevelLooks
         for (int i = 0; i < 10; i++)
             b.Box(new Vector3(0.1f, 0.08f, 0.32f), i % 2 == 0 ? Color.Black : Color.White, At(new Vector3(-0.45f + i * 0.1f, 1f, 0)));
     });
+    static readonly Lazy<Mesh> finishPost = Make("Finish post", b => b.Box(Vector3.One, Color.White, At(new Vector3(0, 0.5f, 0))));
     static readonly Lazy<Mesh> stormCloud = Make("Storm cloud", b =>
     {
         var rng = new Random(3);
@@ -164,6 +189,8 @@ static class LevelLooks
     public static Mesh Booster => booster.Value;
     public static Mesh ShieldOrb => shield.Value;
     public static Mesh FinishArch => finishArch.Value;
+    /// <summary>A post of the finish arch, unit size, standing on y = 0.</summary>
+    public static Mesh FinishPost => finishPost.Value;
     public static Mesh RockWall => rockWall.Value;
 
     public static Mesh Target(TargetKind kind) => kind switch

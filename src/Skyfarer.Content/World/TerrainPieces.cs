@@ -5,19 +5,27 @@ using Skyfarer.Engine.Rendering;
 namespace Skyfarer.Content.World;
 
 /// <summary>
-/// The terrain: faceted chunks of the height function over a square larger than the map (the land
-/// goes on into the fog instead of ending at a cliff), and a height grid for the collider over the
-/// map and a margin round it, on the same grid points as the drawn facets. Beyond the margin the
-/// land is scenery only: keeping the collider to the playable area halves its triangles.
+/// The terrain: faceted chunks of the height function, and a height grid for the collider over the
+/// map and a margin round it, on the same grid points as the drawn facets. Near chunks are 1 km
+/// squares with a coarser form for a distant view; round them, out to <see cref="FarExtent"/>,
+/// the land goes on in 4 km squares of coarse facets, so from any height the world runs on into
+/// the fog instead of ending at a rim. Every chunk hangs a skirt under its edges to hide the
+/// cracks where tiles of different detail meet. Beyond the margin the land is scenery only:
+/// keeping the collider to the playable area halves its triangles.
 /// </summary>
 public sealed class TerrainPieces
 {
-    /// <summary>Half the side of the drawn and collidable square, in metres.</summary>
+    /// <summary>Half the side of the square of near chunks, in metres.</summary>
     public const float Extent = 6000f;
+    /// <summary>Half the side of the whole drawn square: the map, its margin and the far land round it.</summary>
+    public const float FarExtent = 16000f;
     public const float CellSize = 50f;
     public const int ChunksPerSide = 12;
-    /// <summary>Chunks further than this from the camera are lost in the fog anyway.</summary>
-    public const float ChunkCullDistance = 4600f;
+    /// <summary>Side of a far chunk and of its cells, in metres.</summary>
+    public const float FarChunkSize = 4000f, FarCellSize = 200f;
+
+    /// <summary>Deep enough to cover the height difference between detail levels on the steepest slopes.</summary>
+    public static float SkirtDepth(float cell) => MathF.Max(60f, cell * 0.5f);
 
     public static int CellsPerSide => (int)(2 * Extent / CellSize);
     public static int CellsPerChunk => CellsPerSide / ChunksPerSide;
@@ -25,7 +33,10 @@ public sealed class TerrainPieces
     public const float SolidExtent = 4600f;
     public static Vector3 SolidOrigin => new(-SolidExtent, 0f, -SolidExtent);
 
+    /// <summary>The near chunks, each with its coarse form as <see cref="StaticPiece.LowDetail"/>.</summary>
     public List<StaticPiece> Chunks { get; } = new();
+    /// <summary>The far land round the near chunks (none where it lies wholly under the sea).</summary>
+    public List<StaticPiece> FarChunks { get; } = new();
     /// <summary>The collider's grid: Heights[i, j] at (SolidOrigin.x + i · CellSize, SolidOrigin.z + j · CellSize).</summary>
     public float[,] Heights { get; }
 
@@ -48,18 +59,49 @@ public sealed class TerrainPieces
         var builder = new MeshBuilder();
         int per = CellsPerChunk;
         var chunk = new float[per + 1, per + 1];
+        var coarse = new float[per / 2 + 1, per / 2 + 1];
         for (int cx = 0; cx < ChunksPerSide; cx++)
             for (int cz = 0; cz < ChunksPerSide; cz++)
             {
                 for (int i = 0; i <= per; i++)
                     for (int j = 0; j <= per; j++)
                         chunk[i, j] = heights[cx * per + i, cz * per + j];
+                for (int i = 0; i <= per / 2; i++)
+                    for (int j = 0; j <= per / 2; j++)
+                        coarse[i, j] = chunk[i * 2, j * 2];
                 var origin = new Vector2(-Extent + cx * per * CellSize, -Extent + cz * per * CellSize);
-                builder.Clear();
-                builder.HeightField(chunk, origin, new Vector2(CellSize, CellSize), TerrainLook.ColorAt);
                 string name = $"Terrain {cx},{cz}";
-                pieces.Chunks.Add(new StaticPiece(name, Faceting.Faceted(builder.Build(name)), ChunkCullDistance));
+                var fine = Tile(builder, chunk, origin, CellSize, name);
+                var low = Tile(builder, coarse, origin, CellSize * 2f, name + " far");
+                pieces.Chunks.Add(new StaticPiece(name, fine, 0f, low));
+            }
+
+        int farPer = (int)(FarChunkSize / FarCellSize);
+        var far = new float[farPer + 1, farPer + 1];
+        int farChunks = (int)(2 * FarExtent / FarChunkSize);
+        for (int cx = 0; cx < farChunks; cx++)
+            for (int cz = 0; cz < farChunks; cz++)
+            {
+                var origin = new Vector2(-FarExtent + cx * FarChunkSize, -FarExtent + cz * FarChunkSize);
+                bool inside = origin.X >= -Extent && origin.X + FarChunkSize <= Extent && origin.Y >= -Extent && origin.Y + FarChunkSize <= Extent;
+                if (inside) continue;
+                float highest = float.MinValue;
+                for (int i = 0; i <= farPer; i++)
+                    for (int j = 0; j <= farPer; j++)
+                        highest = MathF.Max(highest, far[i, j] = WorldLayout.TerrainHeight(origin.X + i * FarCellSize, origin.Y + j * FarCellSize));
+                if (highest < WorldLayout.SeaLevel - 1f) continue; // sea bed, hidden under the sea
+                string name = $"Far land {cx},{cz}";
+                pieces.FarChunks.Add(new StaticPiece(name, Tile(builder, far, origin, FarCellSize, name), 0f));
             }
         return pieces;
+    }
+
+    static Mesh Tile(MeshBuilder builder, float[,] heights, Vector2 origin, float cell, string name)
+    {
+        builder.Clear();
+        var size = new Vector2(cell, cell);
+        builder.HeightField(heights, origin, size, TerrainLook.ColorAt);
+        builder.Skirt(heights, origin, size, SkirtDepth(cell), TerrainLook.ColorAt);
+        return Faceting.Faceted(builder.Build(name));
     }
 }

@@ -19,7 +19,7 @@ public sealed class TownPieces
     public List<StaticPiece> Quarters { get; } = new();
     /// <summary>Every window band of the town in one mesh: drawn unlit so that it can light up at night.</summary>
     public StaticPiece Windows { get; private set; }
-    readonly MeshBuilder windows = new();
+    readonly MeshBuilder windows = new(), distantWindows = new();
     public List<SolidBox> Buildings { get; } = new();
 
     public static TownPieces Build()
@@ -44,7 +44,7 @@ public sealed class TownPieces
         town.WaterTower(quarters[3], new Vector2(c.X + 260f, c.Z + 250f));
         for (int q = 0; q < 4; q++)
             town.Quarters.Add(new StaticPiece($"Town {q}", Faceting.Faceted(quarters[q].Build($"Town {q}")), 4500f));
-        town.Windows = new StaticPiece("Town windows", town.windows.Build("Town windows"), 4500f);
+        town.Windows = new StaticPiece("Town windows", town.windows.Build("Town windows"), 4500f, town.distantWindows.Build("Town windows far"));
         return town;
     }
 
@@ -76,8 +76,20 @@ public sealed class TownPieces
         float roofHeight = MathF.Min(size.X, size.Y) * 0.45f;
         b.Cone(0.75f, roofHeight, roof, 4, true, Hip(new Vector3(centre.X, wallTop + roofHeight / 2f, centre.Y), size));
         // Windows: a darker band on each long side.
-        windows.Box(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), Color.White, MeshBuilder.At(new Vector3(centre.X, topGround + height * 0.55f, centre.Y)));
+        WindowBand(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), new Vector3(centre.X, topGround + height * 0.55f, centre.Y), distant: false);
         AddSolid("House", centre, baseY, wallTop + roofHeight, size);
+    }
+
+    /// <summary>
+    /// A band of windows round a building: the four walls of a box without its top and bottom,
+    /// which would lie inside the building (a square tube turned to line up with the walls).
+    /// The distant town keeps every other floor of the towers' windows and none of the houses'.
+    /// </summary>
+    void WindowBand(Vector3 size, Vector3 centre, bool distant)
+    {
+        var place = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
+        windows.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false, place);
+        if (distant) distantWindows.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false, place);
     }
 
     void Tower(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
@@ -86,8 +98,9 @@ public sealed class TownPieces
         float top = topGround + height;
         var wall = Palette.Walls[(look + 3) % Palette.Walls.Length];
         b.Box(new Vector3(size.X, top - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + top) / 2f, centre.Y)));
+        int floor = 0;
         for (float y = topGround + 3.5f; y < top - 1.5f; y += 3.6f)
-            windows.Box(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), Color.White, MeshBuilder.At(new Vector3(centre.X, y, centre.Y)));
+            WindowBand(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), new Vector3(centre.X, y, centre.Y), distant: floor++ % 2 == 0);
         b.Box(new Vector3(size.X * 0.4f, 2.5f, size.Y * 0.4f), Palette.Concrete, MeshBuilder.At(new Vector3(centre.X, top + 1.25f, centre.Y)));
         AddSolid("Office", centre, baseY, top + 2.5f, size);
     }

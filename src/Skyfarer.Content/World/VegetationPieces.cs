@@ -7,12 +7,13 @@ namespace Skyfarer.Content.World;
 /// <summary>
 /// Trees, cacti and boulders scattered over the map: a dense mixed forest, copses and lone trees
 /// in the countryside, conifers on the mountain slopes, cacti and rocks in the desert. They are
-/// merged into one mesh per terrain chunk so that far ones are culled together. Vegetation is
-/// not solid (an aircraft skimming the treetops flies on).
+/// merged into one mesh per terrain chunk so that far ones are culled together, and each chunk
+/// has a distant form where a tree is a single blunt crown of a few facets. Vegetation is not
+/// solid (an aircraft skimming the treetops flies on).
 /// </summary>
 public sealed class VegetationPieces
 {
-    public const float CullDistance = 1900f;
+    public const float CullDistance = 3200f;
 
     public List<StaticPiece> Groups { get; } = new();
     public int TreeCount { get; private set; }
@@ -22,12 +23,11 @@ public sealed class VegetationPieces
         var veg = new VegetationPieces();
         int chunks = 8; // the 8 km map, 1 km squares
         var builders = new MeshBuilder?[chunks, chunks];
-        MeshBuilder At(Vector3 p)
-        {
-            int i = Math.Clamp((int)((p.X + WorldLayout.HalfSize) / 1000f), 0, chunks - 1);
-            int j = Math.Clamp((int)((p.Z + WorldLayout.HalfSize) / 1000f), 0, chunks - 1);
-            return builders[i, j] ??= new MeshBuilder();
-        }
+        var distant = new MeshBuilder?[chunks, chunks];
+        MeshBuilder At(Vector3 p) => builders[ChunkX(p), ChunkZ(p)] ??= new MeshBuilder();
+        MeshBuilder Far(Vector3 p) => distant[ChunkX(p), ChunkZ(p)] ??= new MeshBuilder();
+        int ChunkX(Vector3 p) => Math.Clamp((int)((p.X + WorldLayout.HalfSize) / 1000f), 0, chunks - 1);
+        int ChunkZ(Vector3 p) => Math.Clamp((int)((p.Z + WorldLayout.HalfSize) / 1000f), 0, chunks - 1);
 
         var forest = WorldLayout.ForestCentre;
         // Sample a jittered 22 m grid; keep a point by how much each area wants trees there.
@@ -50,21 +50,22 @@ public sealed class VegetationPieces
                 {
                     if (chance < 0.55f + 0.35f * inForest)
                     {
-                        if (chance < 0.5f) ConiferTree(At(p), p, size * 1.15f, seed); else BroadleafTree(At(p), p, size * 1.1f, seed);
+                        if (chance < 0.5f) { ConiferTree(At(p), p, size * 1.15f, seed); DistantConifer(Far(p), p, size * 1.15f, seed); }
+                        else { BroadleafTree(At(p), p, size * 1.1f, seed); DistantBroadleaf(Far(p), p, size * 1.1f, seed); }
                         veg.TreeCount++;
                     }
                     continue;
                 }
                 if (x < WorldLayout.DesertX - 150f)
                 {
-                    if (chance < 0.012f) { Cactus(At(p), p, size, seed); veg.TreeCount++; }
-                    else if (chance > 0.993f) Boulder(At(p), p, size * 2.5f, seed);
+                    if (chance < 0.012f) { Cactus(At(p), p, size, seed); DistantCactus(Far(p), p, size); veg.TreeCount++; }
+                    else if (chance > 0.993f) { Boulder(At(p), p, size * 2.5f, seed); DistantBoulder(Far(p), p, size * 2.5f, seed); }
                     continue;
                 }
                 if (x > WorldLayout.MountainX)
                 {
-                    if (y < 380f && chance < 0.05f) { ConiferTree(At(p), p, size, seed); veg.TreeCount++; }
-                    else if (chance > 0.995f) Boulder(At(p), p, size * 4f, seed);
+                    if (y < 380f && chance < 0.05f) { ConiferTree(At(p), p, size, seed); DistantConifer(Far(p), p, size, seed); veg.TreeCount++; }
+                    else if (chance > 0.995f) { Boulder(At(p), p, size * 4f, seed); DistantBoulder(Far(p), p, size * 4f, seed); }
                     continue;
                 }
                 // Countryside: copses where the noise says so, a lone tree elsewhere now and then.
@@ -72,6 +73,7 @@ public sealed class VegetationPieces
                 if (chance < (copse > 0.78f ? 0.35f : 0.006f))
                 {
                     BroadleafTree(At(p), p, size, seed);
+                    DistantBroadleaf(Far(p), p, size, seed);
                     veg.TreeCount++;
                 }
             }
@@ -79,7 +81,10 @@ public sealed class VegetationPieces
         for (int i = 0; i < chunks; i++)
             for (int j = 0; j < chunks; j++)
                 if (builders[i, j] is { } b)
-                    veg.Groups.Add(new StaticPiece($"Vegetation {i},{j}", Faceting.Faceted(b.Build($"Vegetation {i},{j}")), CullDistance));
+                {
+                    string name = $"Vegetation {i},{j}";
+                    veg.Groups.Add(new StaticPiece(name, Faceting.Faceted(b.Build(name)), CullDistance, Faceting.Faceted(distant[i, j]!.Build(name + " far"))));
+                }
         return veg;
     }
 
@@ -109,6 +114,22 @@ public sealed class VegetationPieces
         b.Cone(3.2f * size, 7f * size, leaves, 5, false, MeshBuilder.At(ground + new Vector3(0, 5.5f * size, 0), new Vector3(0, seed % 60, 0)));
         b.Cone(2.3f * size, 5.5f * size, leaves, 5, false, MeshBuilder.At(ground + new Vector3(0, 9.3f * size, 0), new Vector3(0, seed % 45, 0)));
     }
+
+    // The distant forms: the crown's outline and colour, without the trunk and with a few facets.
+    static void DistantBroadleaf(MeshBuilder b, Vector3 ground, float size, int seed) =>
+        b.Sphere(3.8f * size, Palette.Leaves[(seed & 0x7fffffff) % Palette.Leaves.Length], 4, 2,
+            MeshBuilder.At(ground + new Vector3(0, 6.5f * size, 0), new Vector3(0, seed % 60, 0), new Vector3(1f, 1.2f, 1f)));
+
+    static void DistantConifer(MeshBuilder b, Vector3 ground, float size, int seed) =>
+        b.Cone(3.2f * size, 11f * size, Color.Lerp(Palette.Leaves[2], Palette.Leaves[(seed & 0x7fffffff) % Palette.Leaves.Length], 0.4f), 3, false,
+            MeshBuilder.At(ground + new Vector3(0, 7.5f * size, 0), new Vector3(0, seed % 60, 0)));
+
+    static void DistantCactus(MeshBuilder b, Vector3 ground, float size) =>
+        b.Box(new Vector3(0.9f * size, 5f * size, 0.9f * size), Palette.Cactus, MeshBuilder.At(ground + new Vector3(0, 2.5f * size, 0)));
+
+    static void DistantBoulder(MeshBuilder b, Vector3 ground, float size, int seed) =>
+        b.Sphere(size, Color.Lerp(Palette.Rock, Palette.RockDark, (seed % 10) / 10f), 4, 2,
+            MeshBuilder.At(ground + new Vector3(0, size * 0.3f, 0), new Vector3(0, seed % 90, 0), new Vector3(1.2f, 0.7f, 1f)));
 
     static void Cactus(MeshBuilder b, Vector3 ground, float size, int seed)
     {

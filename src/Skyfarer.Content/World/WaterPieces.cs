@@ -7,6 +7,7 @@ namespace Skyfarer.Content.World;
 /// <summary>
 /// The sea north of the coast and the lake: gently rippled faceted surfaces at sea level, each with
 /// a solid slab tagged "failpoint" so that flying into the water ends the flight at its surface.
+/// The sea runs out as far as the far land, in squares that are culled on their own.
 /// </summary>
 public sealed class WaterPieces
 {
@@ -20,13 +21,20 @@ public sealed class WaterPieces
         var water = new WaterPieces();
         var builder = new MeshBuilder();
         float y = WorldLayout.SeaLevel;
-        float edge = TerrainPieces.Extent + 800f;
+        float edge = TerrainPieces.FarExtent;
 
         // The sea starts a little inside the coast so that the shore meets it everywhere.
         var seaMin = new Vector2(-edge, WorldLayout.CoastZ - 150f);
         var seaMax = new Vector2(edge, edge);
-        builder.Terrain((x, z) => y + Ripple(x, z), seaMin, seaMax, 52, 30, (p, _) => SeaColor(p));
-        water.Surfaces.Add(new StaticPiece("Sea", Faceting.Faceted(builder.Build("Sea")), 0f));
+        for (float x0 = seaMin.X; x0 < seaMax.X; x0 += SquareSize)
+            for (float z0 = seaMin.Y; z0 < seaMax.Y; z0 += SquareSize)
+            {
+                builder.Clear();
+                var min = new Vector2(x0, z0);
+                builder.Terrain((x, z) => y + Ripple(x, z), min, min + new Vector2(SquareSize, SquareSize), SquareCells, SquareCells, (p, _) => SeaColor(p));
+                string name = $"Sea {(int)(x0 / SquareSize)},{(int)(z0 / SquareSize)}";
+                water.Surfaces.Add(new StaticPiece(name, Faceting.Faceted(builder.Build(name)), 0f));
+            }
         var seaCentre = new Vector3((seaMin.X + seaMax.X) / 2f, y - 5f, (seaMin.Y + seaMax.Y) / 2f);
         water.Solids.Add(new SolidBox("Sea surface", SolidTag, seaCentre, Quaternion.Identity, new Vector3(seaMax.X - seaMin.X, 10f, seaMax.Y - seaMin.Y)));
 
@@ -39,6 +47,9 @@ public sealed class WaterPieces
         water.Solids.Add(new SolidBox("Lake surface", SolidTag, new Vector3(lake.X, y - 5f, lake.Z), Quaternion.Identity, new Vector3(half * 2f, 10f, half * 2f)));
         return water;
     }
+
+    const float SquareSize = 4000f;
+    const int SquareCells = 10;
 
     static float Ripple(float x, float z) => 0.6f * MathF.Sin(x / 97f + z / 143f) + 0.4f * MathF.Sin(z / 61f - x / 211f);
 

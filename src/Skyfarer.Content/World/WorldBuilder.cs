@@ -29,6 +29,8 @@ public static class WorldBuilder
 
         var ground = new SceneObject("Ground", world) { Tag = GroundTag };
         foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
+        var farLand = new SceneObject("Far land", world);
+        foreach (var chunk in geometry.Terrain.FarChunks) Piece(farLand, chunk, land);
         var terrainCollider = new SceneObject("Terrain collider", ground) { Tag = TerrainSolidTag };
         terrainCollider.Transform.LocalPosition = TerrainPieces.SolidOrigin;
         terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
@@ -69,11 +71,11 @@ public static class WorldBuilder
         foreach (var solid in geometry.Landmarks.Solids) Solid(landmarks, solid);
 
         var cloudMaterial = new Material("Clouds", Color.White);
-        var clouds = Piece(world, new StaticPiece("Clouds", geometry.Clouds.Fair, 0f), cloudMaterial);
+        var clouds = CloudLayer(world, "Clouds", geometry.Clouds.Fair, cloudMaterial);
         var storms = new SceneObject[geometry.Clouds.Storm.Length];
         for (int k = 0; k < storms.Length; k++)
         {
-            storms[k] = Piece(world, new StaticPiece(geometry.Clouds.Storm[k].Name, geometry.Clouds.Storm[k], 0f), cloudMaterial);
+            storms[k] = CloudLayer(world, $"Storm clouds {k}", geometry.Clouds.Storm[k], cloudMaterial);
             storms[k].Hide();
         }
 
@@ -84,12 +86,28 @@ public static class WorldBuilder
         return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray(), windows);
     }
 
-    static SceneObject Piece(SceneObject parent, StaticPiece piece, Material material, string? tag = null)
+    static SceneObject Piece(SceneObject parent, StaticPiece piece, Material material, string? tag = null, bool cloud = false)
     {
         var o = new SceneObject(piece.Name, parent);
         if (tag is not null) o.Tag = tag;
-        o.Add<MeshRenderer>(r => { r.Mesh = piece.Mesh; r.SharedMaterial = material; r.CullDistance = piece.CullDistance; r.CastShadows = false; });
+        o.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = piece.Mesh;
+            r.LowDetailMesh = piece.LowDetail;
+            r.IsCloud = cloud;
+            r.SharedMaterial = material;
+            r.CullDistance = piece.CullDistance;
+            r.CastShadows = false;
+        });
         return o;
+    }
+
+    /// <summary>One object for a cloud layer, shown and hidden as a whole, with its squares under it.</summary>
+    static SceneObject CloudLayer(SceneObject parent, string name, List<StaticPiece> squares, Material material)
+    {
+        var layer = new SceneObject(name, parent);
+        foreach (var square in squares) Piece(layer, square, material, cloud: true);
+        return layer;
     }
 
     static void Solid(SceneObject parent, SolidBox box)

@@ -6,8 +6,11 @@ namespace Skyfarer.Content.World;
 /// <summary>A solid box of the world: an obstacle, a runway slab or a water surface.</summary>
 public readonly record struct SolidBox(string Name, string Tag, Vector3 Centre, Quaternion Rotation, Vector3 Size);
 
-/// <summary>A static mesh placed in world space (its vertices are already in world coordinates).</summary>
-public readonly record struct StaticPiece(string Name, Mesh Mesh, float CullDistance);
+/// <summary>
+/// A static mesh placed in world space (its vertices are already in world coordinates), with an
+/// optional coarser form for a distant view.
+/// </summary>
+public readonly record struct StaticPiece(string Name, Mesh Mesh, float CullDistance, Mesh? LowDetail = null);
 
 /// <summary>
 /// Everything of the world that is pure data: meshes already merged per area and the solid boxes.

@@ -17,12 +17,15 @@ namespace Skyfarer.Desktop.Bench;
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
 /// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
-/// yardstick. Prints one JSON line with frames per second and frame-time percentiles.
+/// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
+/// (<see cref="DrawReplay"/>), and the ratio of the two is reported. Prints one JSON line with
+/// frames per second and frame-time percentiles.
 /// </summary>
 public static class RenderBench
 {
     const int WarmUpFrames = 120;
     static double allocatedPerFrame, engineMsPerFrame;
+    static double[]? bareTimes;
 
     public static int Run(string scene, LaunchOptions options)
     {
@@ -35,6 +38,8 @@ public static class RenderBench
 
         Array.Sort(times);
         double mean = times.Average();
+        double? bareMean = bareTimes is { Length: > 0 } bt ? bt.Average() : null;
+        if (bareTimes is not null) Array.Sort(bareTimes);
         Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(new
         {
             scene,
@@ -48,6 +53,9 @@ public static class RenderBench
             culled = last.Culled,
             triangles = last.Triangles,
             allocatedBytesPerFrame = Math.Round(allocatedPerFrame, 1),
+            bareMeanMs = bareMean is { } b ? Math.Round(b, 3) : (double?)null,
+            bareP95Ms = bareTimes is { Length: > 0 } ? Math.Round(Percentile(bareTimes, 0.95), 3) : (double?)null,
+            ratioToBare = bareMean is { } b2 ? Math.Round(mean / b2, 3) : (double?)null,
         }));
         return 0;
     }
@@ -63,9 +71,14 @@ public static class RenderBench
         else if (scene == "sandbox") runtime.Loader.Load(SandboxScene.Name);
         else GameLaunch.Start(runtime, options);
         using var renderer = new SceneRenderer();
+        using var replay = scene == "mission" ? new DrawReplay(frames) : null;
+        renderer.Observer = replay;
         var engineClock = new Stopwatch();
+        int frame = 0;
         var times = Measure(frames, () =>
         {
+            if (replay is not null) replay.Recording = ++frame > WarmUpFrames + 1;
+            replay?.BeginFrame();
             engineClock.Start();
             runtime.RunFrame(1f / 60f);
             engineClock.Stop();
@@ -75,6 +88,20 @@ public static class RenderBench
         });
         // The clock ran through the warm-up frames too.
         engineMsPerFrame = engineClock.Elapsed.TotalMilliseconds / (frames + WarmUpFrames);
+        if (replay is { Frames: > 0 })
+        {
+            replay.Recording = false;
+            replay.Prepare();
+            double engineAllocated = allocatedPerFrame;
+            int played = 0;
+            bareTimes = Measure(replay.Frames, () =>
+            {
+                Raylib.BeginDrawing();
+                replay.DrawFrame(played++ % replay.Frames);
+                Raylib.EndDrawing();
+            });
+            allocatedPerFrame = engineAllocated;
+        }
         return times;
     }
 

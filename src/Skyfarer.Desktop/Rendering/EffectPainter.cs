@@ -4,7 +4,10 @@ using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Desktop.Rendering;
 
-/// <summary>Particles as soft camera-facing spots and trails as camera-facing ribbons, drawn after the meshes without writing depth.</summary>
+/// <summary>
+/// Particles as soft camera-facing spots and trails as camera-facing ribbons, drawn after the
+/// meshes without writing depth. Particles past the frame's budget are not drawn.
+/// </summary>
 public sealed class EffectPainter
 {
     const int Triangles = 4; // rlgl's triangle mode
@@ -12,7 +15,7 @@ public sealed class EffectPainter
 
     public EffectPainter(TextureLibrary textures) => this.textures = textures;
 
-    public void Draw(RenderRegistry registry, Camera3D view, Vector3 eye, Fog fog, ref RenderStats stats)
+    public void Draw(RenderRegistry registry, Camera3D view, Vector3 eye, Fog fog, int particleBudget, ref RenderStats stats)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -23,6 +26,7 @@ public sealed class EffectPainter
             var tint = e.Material?.Color ?? Skyfarer.Engine.Rendering.Color.White;
             foreach (ref readonly var p in e.Particles)
             {
+                if (stats.Particles >= particleBudget) break;
                 var c = e.ColorAt(p);
                 var at = e.WorldPositionOf(p);
                 var seen = fog.Apply(new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A), Vector3.Distance(at, eye));

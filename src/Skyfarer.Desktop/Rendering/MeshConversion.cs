@@ -2,53 +2,60 @@ using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Desktop.Rendering;
 
-/// <summary>A mesh in the layout raylib uploads: flat float arrays in raylib's frame, bytes for colours.</summary>
-public sealed record RaylibMeshData(float[] Vertices, float[] Normals, float[] TexCoords, byte[] Colors, ushort[]? Indices)
+/// <summary>Where a converted mesh goes: raylib's flat arrays (in practice its own unmanaged buffers).</summary>
+public readonly ref struct RaylibMeshSpans(Span<float> vertices, Span<float> normals, Span<float> texCoords, Span<byte> colors, Span<ushort> indices)
 {
-    public int VertexCount => Vertices.Length / 3;
-    public int TriangleCount => Indices is { } i ? i.Length / 3 : VertexCount / 3;
+    public readonly Span<float> Vertices = vertices, Normals = normals, TexCoords = texCoords;
+    public readonly Span<byte> Colors = colors;
+    /// <summary>Empty for a mesh unrolled into plain triangles.</summary>
+    public readonly Span<ushort> Indices = indices;
 }
 
 /// <summary>
 /// Turns the game's meshes into raylib's layout: z mirrored and each triangle's winding swapped
 /// (see <see cref="Handedness"/>). Raylib indexes with 16 bits, so a mesh of more than 65,535
-/// vertices (a big terrain) is unrolled into plain triangles.
+/// vertices (a big terrain) is unrolled into plain triangles. The data is written straight into
+/// the buffers it is uploaded from: nothing is staged in managed arrays.
 /// </summary>
 public static class MeshConversion
 {
     public const int MaxIndexedVertices = ushort.MaxValue;
 
-    public static RaylibMeshData Convert(Mesh mesh)
+    /// <summary>How many vertices and triangles raylib gets for <paramref name="mesh"/>, and whether it is indexed.</summary>
+    public static (int Vertices, int Triangles, bool Indexed) Layout(Mesh mesh)
+    {
+        int triangles = mesh.Indices.Length / 3;
+        bool indexed = mesh.Positions.Length <= MaxIndexedVertices;
+        return (indexed ? mesh.Positions.Length : triangles * 3, triangles, indexed);
+    }
+
+    /// <summary>Writes <paramref name="mesh"/> into spans sized by <see cref="Layout"/> (3, 3, 2 and 4 values a vertex, 3 indices a triangle).</summary>
+    public static void Write(Mesh mesh, in RaylibMeshSpans to)
     {
         var ids = mesh.Indices;
-        int triangles = ids.Length / 3;
-        bool indexed = mesh.Positions.Length <= MaxIndexedVertices;
-        int n = indexed ? mesh.Positions.Length : triangles * 3;
-        var data = new RaylibMeshData(new float[n * 3], new float[n * 3], new float[n * 2], new byte[n * 4], indexed ? new ushort[triangles * 3] : null);
-
+        var (n, triangles, indexed) = Layout(mesh);
         if (indexed)
         {
-            for (int v = 0; v < n; v++) CopyVertex(mesh, v, data, v);
+            for (int v = 0; v < n; v++) CopyVertex(mesh, v, to, v);
             for (int t = 0; t < triangles; t++)
             {
-                data.Indices![t * 3] = (ushort)ids[t * 3];
-                data.Indices[t * 3 + 1] = (ushort)ids[t * 3 + 2];
-                data.Indices[t * 3 + 2] = (ushort)ids[t * 3 + 1];
+                to.Indices[t * 3] = (ushort)ids[t * 3];
+                to.Indices[t * 3 + 1] = (ushort)ids[t * 3 + 2];
+                to.Indices[t * 3 + 2] = (ushort)ids[t * 3 + 1];
             }
         }
         else
         {
             for (int t = 0; t < triangles; t++)
             {
-                CopyVertex(mesh, ids[t * 3], data, t * 3);
-                CopyVertex(mesh, ids[t * 3 + 2], data, t * 3 + 1);
-                CopyVertex(mesh, ids[t * 3 + 1], data, t * 3 + 2);
+                CopyVertex(mesh, ids[t * 3], to, t * 3);
+                CopyVertex(mesh, ids[t * 3 + 2], to, t * 3 + 1);
+                CopyVertex(mesh, ids[t * 3 + 1], to, t * 3 + 2);
             }
         }
-        return data;
     }
 
-    static void CopyVertex(Mesh mesh, int from, RaylibMeshData to, int at)
+    static void CopyVertex(Mesh mesh, int from, in RaylibMeshSpans to, int at)
     {
         var p = mesh.Positions[from];
         to.Vertices[at * 3] = p.X;

@@ -17,18 +17,24 @@ public record struct RenderStats(int Cameras, int Drawn, int Culled, long Triang
 /// Draws a runtime's scene with raylib: every active camera in ascending depth, each in its part
 /// of the window with its field of view and clip planes, clearing to the sky (a gradient dome) or drawing over the
 /// previous camera; opaque meshes, then transparent ones far to near, then particles and trails.
-/// Meshes outside the view or beyond their draw distance are skipped. Nothing here allocates
-/// per frame once the meshes are uploaded.
+/// The runtime's <see cref="RenderQuality"/> decides how far the world is drawn, where renderers
+/// switch to their low-detail meshes, the clouds, the particle budget and the resolution of the
+/// 3D view. Meshes outside the view or beyond their draw distance are skipped. Whenever renderers
+/// join or leave, every mesh they hold is uploaded before the frame is drawn, so nothing here
+/// allocates or uploads per frame in flight.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     readonly LitShader shader = new();
-    readonly MeshCache meshes = new();
+    readonly MeshCache meshes = new(), skyMeshes = new();
     readonly TextureLibrary textures = new();
     readonly SkyDome sky = new();
     readonly EffectPainter effects;
     readonly List<EngineCamera> cameras = new();
     readonly List<Visible> opaque = new(), transparent = new();
+    readonly List<MeshRenderer> sceneRenderers = new();
+    readonly ScaledView scaledView = new();
+    int sweptChanges = -1;
     Raylib_cs.Material material;
     // The sky's colours are in its vertices: raylib's plain shader draws them, unlit and without fog.
     readonly Raylib_cs.Material skyMaterial = Raylib.LoadMaterialDefault();
@@ -42,34 +48,61 @@ public sealed class SceneRenderer : IDisposable
 
     public bool IsLit => shader.IsLit;
 
+    /// <summary>Told of every camera and mesh drawn (the render benchmark's recorder); null in play.</summary>
+    public IDrawObserver? Observer { get; set; }
+
+    /// <summary>Meshes uploaded so far (a flight through a scene whose meshes all came with it adds none).</summary>
+    public int Uploads => meshes.Uploads;
+
+    /// <summary>Whether the GPU holds <paramref name="mesh"/> now.</summary>
+    public bool IsUploaded(Mesh mesh) => meshes.Contains(mesh);
+
     public RenderStats Draw(Runtime runtime, RenderRegistry registry, int width, int height)
     {
         var stats = new RenderStats();
         var settings = runtime.RenderSettings;
+        var quality = runtime.RenderQuality;
+        if (registry.MeshRendererChanges != sweptChanges) UploadScene(registry);
         registry.ActiveCameras(cameras);
+        var (targetWidth, targetHeight) = scaledView.Begin(width, height, quality.RenderScale);
         if (cameras.Count == 0) Raylib.ClearBackground(ToRaylib(settings.Sky?.Horizon ?? settings.FogColor));
         foreach (var cam in cameras)
         {
-            var (x, y, w, h) = ViewSetup.PixelRect(cam.Viewport, width, height);
+            var (x, y, w, h) = ViewSetup.PixelRect(cam.Viewport, targetWidth, targetHeight);
             if (w == 0 || h == 0) continue;
             stats.Cameras++;
             Rlgl.Viewport(x, y, w, h);
-            // The scissor keeps the sky's clear inside the camera's part of the window (top-left origin).
-            Raylib.BeginScissorMode(x, height - y - h, w, h);
-            DrawCamera(cam, settings, registry, w / (float)h, ref stats);
+            // The scissor keeps the sky's clear inside the camera's part of the view (top-left origin).
+            Raylib.BeginScissorMode(x, targetHeight - y - h, w, h);
+            DrawCamera(cam, settings, quality, registry, w / (float)h, ref stats);
             Raylib.EndScissorMode();
-            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         }
-        meshes.EndFrame();
+        scaledView.End(width, height);
         return stats;
     }
 
-    void DrawCamera(EngineCamera cam, RenderSettings settings, RenderRegistry registry, float aspect, ref RenderStats stats)
+    /// <summary>Uploads every mesh the scene's renderers hold, and frees the ones none holds any more.</summary>
+    void UploadScene(RenderRegistry registry)
+    {
+        sweptChanges = registry.MeshRendererChanges;
+        meshes.BeginSweep();
+        registry.AllMeshRenderers(sceneRenderers);
+        foreach (var r in sceneRenderers)
+        {
+            meshes.Keep(r.Mesh);
+            meshes.Keep(r.LowDetailMesh);
+        }
+        sceneRenderers.Clear();
+        meshes.EndSweep();
+    }
+
+    void DrawCamera(EngineCamera cam, RenderSettings settings, RenderQuality quality, RenderRegistry registry, float aspect, ref RenderStats stats)
     {
         var t = cam.Transform;
         Vector3 eye = t.Position;
         var rotation = t.Rotation;
-        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.01f, cam.FarClip);
+        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.01f, MathF.Min(cam.FarClip, quality.DrawDistance));
         var view = new Camera3D
         {
             Position = Handedness.ToRaylib(eye),
@@ -86,22 +119,26 @@ public sealed class SceneRenderer : IDisposable
         var sun = registry.Sun();
         var sunTravel = sun is null ? Vector3.Zero : Handedness.ToRaylib(sun.Transform.Forward);
         var sunRgb = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
-        float fog = settings.FogEnabled ? settings.FogDensity : 0f;
+        float fog = settings.FogEnabled ? FogAt(settings.FogDensity, far) : 0f;
         shader.SetScene(view.Position, sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog);
+        Observer?.Camera(view, aspect, near, far, new ViewLight(sunTravel, sunRgb, Rgb(settings.AmbientLight), Rgb(settings.FogColor), fog,
+            ToRaylib(settings.Sky?.Horizon ?? settings.FogColor)));
 
         opaque.Clear();
         transparent.Clear();
         foreach (var r in registry.MeshRenderers)
         {
             if (!r.IsActiveAndEnabled || r.Mesh is not { } mesh || r.DrawnMaterial is not { } mat) continue;
+            if (r.IsCloud && quality.Clouds == CloudDetail.Off) continue;
             var world = r.Transform.WorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             float radius = mesh.BoundsRadius * MaxScale(world);
             float maxDistance = r.CullDistance > 0f ? MathF.Min(r.CullDistance, far) : far;
             if (!frustum.Sees(centre, radius, maxDistance)) { stats.Culled++; continue; }
             float distance = Vector3.Distance(centre, eye);
-            if (mat.Transparent) transparent.Add(new Visible(r, distance, world));
-            else opaque.Add(new Visible(r, MathF.Max(0f, distance - radius), world));
+            var drawn = DetailFor(r, quality, MathF.Max(0f, distance - radius));
+            if (mat.Transparent) transparent.Add(new Visible(r, drawn, distance, world));
+            else opaque.Add(new Visible(r, drawn, MathF.Max(0f, distance - radius), world));
         }
 
         // Near to far: what is hidden behind nearer surfaces fails the depth test before it is shaded.
@@ -110,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
 
         // The sky goes after the opaque meshes, behind them in depth, so only the pixels they leave
         // open are filled: on a software renderer the sky would otherwise cost a whole screen of shading.
-        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, eye, far);
+        if (cam.ClearToSky && settings.Sky is { } skyLook) DrawSky(skyLook, FogColour(settings), eye, far);
 
         if (transparent.Count > 0)
         {
@@ -120,37 +157,69 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        effects.Draw(registry, view, eye, settings.FogEnabled ? new Fog(settings.FogColor, settings.FogDensity) : Fog.None, ref stats);
+        effects.Draw(registry, view, eye, settings.FogEnabled ? new Fog(settings.FogColor, fog) : Fog.None, quality.ParticleBudget, ref stats);
         Raylib.EndMode3D();
     }
 
-    void DrawSky(SkyMaterial look, Vector3 eye, float far)
+    /// <summary>
+    /// The fog's density, thickened where needed so that at <paramref name="far"/> the world has
+    /// all but faded (to 2 %): nothing is seen to end at the draw distance.
+    /// </summary>
+    public static float FogAt(float density, float far) => MathF.Max(density, FadedBy / far);
+
+    // exp(−x²) = 0.02 at x = √ln 50.
+    static readonly float FadedBy = MathF.Sqrt(MathF.Log(50f));
+
+    static EngineColor? FogColour(RenderSettings settings) => settings.FogEnabled ? settings.FogColor : null;
+
+    /// <summary>The mesh a renderer draws at <paramref name="distance"/> metres from the eye.</summary>
+    public static Mesh DetailFor(MeshRenderer r, RenderQuality quality, float distance)
     {
-        if (!meshes.TryGet(sky.MeshFor(look), out var dome)) return;
+        var low = r.LowDetailMesh;
+        if (low is null) return r.Mesh!;
+        if (r.IsCloud && quality.Clouds == CloudDetail.Low) return low;
+        return distance > quality.DetailDistance ? low : r.Mesh!;
+    }
+
+    void DrawSky(SkyMaterial look, EngineColor? fogColour, Vector3 eye, float far)
+    {
+        var domeMesh = sky.MeshFor(look, fogColour);
+        // The dome is the renderer's own, rebuilt when a level changes the sky: it has a cache of its own.
+        if (!skyMeshes.TryGet(domeMesh, out var dome)) return;
+        var placement = SkyDome.Placement(eye, far * 0.9f);
+        Observer?.Mesh(domeMesh, placement, null);
+        DrawDome(dome, skyMaterial, placement);
+    }
+
+    /// <summary>The sky dome: seen from inside, behind everything drawn before it.</summary>
+    static void DrawDome(Raylib_cs.Mesh dome, Raylib_cs.Material unlit, in Matrix4x4 placement)
+    {
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(dome, skyMaterial, Handedness.ModelMatrix(SkyDome.Placement(eye, far * 0.9f)));
+        Raylib.DrawMesh(dome, unlit, Handedness.ModelMatrix(placement));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     void Draw(in Visible v, ref RenderStats stats)
     {
-        var mesh = v.Renderer.Mesh!;
+        var mesh = v.Mesh;
         if (!meshes.TryGet(mesh, out var gpu)) return;
         var mat = v.Renderer.DrawnMaterial!;
-        var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
-        shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
-        SetMaterial(mat.Color, mat.Texture);
-        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(v.World));
+        Observer?.Mesh(mesh, v.World, mat);
+        DrawLit(gpu, mat, v.World);
         stats.Drawn++;
         stats.Triangles += mesh.Indices.Length / 3;
     }
 
-    unsafe void SetMaterial(EngineColor color, string? texture)
+    /// <summary>One mesh with the lighting shader and the game material's colour, texture and glow.</summary>
+    unsafe void DrawLit(Raylib_cs.Mesh gpu, EngineMaterial mat, in Matrix4x4 world)
     {
-        material.Maps[0].Color = ToRaylib(color);
-        material.Maps[0].Texture = textures.Get(texture);
+        var glow = mat.Emits ? Rgb(mat.Emission) : Vector3.Zero;
+        shader.SetSurface(glow, mat.Unlit, mat.TextureOffset, mat.TextureScale);
+        material.Maps[0].Color = ToRaylib(mat.Color);
+        material.Maps[0].Texture = textures.Get(mat.Texture);
+        Raylib.DrawMesh(gpu, material, Handedness.ModelMatrix(world));
     }
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
@@ -162,8 +231,8 @@ public sealed class SceneRenderer : IDisposable
     public static RlColor ToRaylib(EngineColor c) =>
         new(MeshConversion.ToByte(c.R), MeshConversion.ToByte(c.G), MeshConversion.ToByte(c.B), MeshConversion.ToByte(c.A));
 
-    /// <summary>A renderer that passed culling this frame, with its distance from the eye and its world matrix.</summary>
-    readonly record struct Visible(MeshRenderer Renderer, float Distance, Matrix4x4 World);
+    /// <summary>A renderer that passed culling this frame, the mesh it draws, its distance from the eye and its world matrix.</summary>
+    readonly record struct Visible(MeshRenderer Renderer, Mesh Mesh, float Distance, Matrix4x4 World);
 
     // Sorting through a stored delegate allocates nothing; an IComparer would be wrapped in a new one each sort.
     static readonly Comparison<Visible> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
@@ -178,6 +247,8 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        skyMeshes.Dispose();
+        scaledView.Dispose();
         textures.Dispose();
         shader.Dispose();
     }

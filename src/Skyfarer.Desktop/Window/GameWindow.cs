@@ -29,7 +29,7 @@ public static class GameWindow
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
 
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (runtime.RenderQuality.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
         DisplayLoss.Watch(runtime);
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);

@@ -394,4 +394,6 @@ public sealed partial class Runtime
 {
     /// <summary>Sky, fog and ambient light of the scene on show.</summary>
     public Rendering.RenderSettings RenderSettings { get; } = new();
+    /// <summary>The graphics quality the desktop draws this runtime with.</summary>
+    public Rendering.RenderQuality RenderQuality { get; } = new();
 }

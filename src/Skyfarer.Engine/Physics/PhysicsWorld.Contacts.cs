@@ -12,13 +12,24 @@ public sealed partial class PhysicsWorld
     const int ExitGraceSteps = 3;
     readonly Dictionary<ArbiterKey, long> shapeContacts = new();
     readonly Dictionary<long, ContactState> colliderContacts = new();
-    readonly List<(ColliderEntry Self, Collision Collision, bool Enter)> pendingContacts = new();
+    readonly List<PendingContact> pendingContacts = new();
     readonly List<ArbiterKey> staleKeys = new();
     readonly List<long> endedPairs = new();
     long stepIndex;
 
     /// <summary>Shape contacts of a collider pair; at zero, the step they ended.</summary>
     readonly record struct ContactState(ColliderPair Pair, int Count, long EndedAt);
+
+    /// <summary>A callback waiting for the end of the step: <see cref="Self"/> meets or leaves <see cref="Other"/>.</summary>
+    readonly record struct PendingContact(ColliderEntry Self, ColliderEntry Other, Collision Collision, bool Enter);
+
+    // Jitter raises its begin events in the order of its pair table, whose slots follow a hash
+    // seeded anew in every process: callbacks go out sorted by collider ids instead, so the same
+    // run calls its components in the same order every time. Enters come before exits.
+    static readonly Comparison<PendingContact> CallbackOrder = (x, y) =>
+        x.Enter != y.Enter ? (x.Enter ? -1 : 1)
+        : x.Self.Id != y.Self.Id ? x.Self.Id.CompareTo(y.Self.Id)
+        : x.Other.Id.CompareTo(y.Other.Id);
 
     void OnBeginCollide(Arbiter arbiter)
     {
@@ -41,8 +52,8 @@ public sealed partial class PhysicsWorld
         var forB = new Collision(b.Collider, a.Collider) { RelativeVelocity = -relative };
         AddContactPoints(ref data, arbiter.Body1, forA.ContactPoints);
         forB.ContactPoints.AddRange(forA.ContactPoints);
-        pendingContacts.Add((a, forA, true));
-        pendingContacts.Add((b, forB, true));
+        pendingContacts.Add(new PendingContact(a, b, forA, true));
+        pendingContacts.Add(new PendingContact(b, a, forB, true));
     }
 
     void OnEndCollide(Arbiter arbiter)
@@ -57,8 +68,8 @@ public sealed partial class PhysicsWorld
     {
         colliderContacts.Remove(pairKey);
         var (a, b) = (pair.A, pair.B);
-        pendingContacts.Add((a, new Collision(a.Collider, b.Collider), false));
-        pendingContacts.Add((b, new Collision(b.Collider, a.Collider), false));
+        pendingContacts.Add(new PendingContact(a, b, new Collision(a.Collider, b.Collider), false));
+        pendingContacts.Add(new PendingContact(b, a, new Collision(b.Collider, a.Collider), false));
     }
 
     static void AddContactPoints(ref ContactData data, Jitter2.Dynamics.RigidBody body1, List<Vector3> into)
@@ -94,9 +105,10 @@ public sealed partial class PhysicsWorld
             if (state.Count <= 0 && stepIndex - state.EndedAt >= ExitGraceSteps) endedPairs.Add(pairKey);
         foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
         if (pendingContacts.Count == 0) return;
+        pendingContacts.Sort(CallbackOrder);
         for (int i = 0; i < pendingContacts.Count; i++)
         {
-            var (self, collision, enter) = pendingContacts[i];
+            var (self, _, collision, enter) = pendingContacts[i];
             var kind = enter ? ComponentCallbacks.CollisionEnter : ComponentCallbacks.CollisionExit;
             Deliver(self.Collider.Owner, kind, null, collision);
             if (self.Body.Component is { } rb && rb.Owner != self.Collider.Owner) Deliver(rb.Owner, kind, null, collision);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -136,13 +137,46 @@ public sealed partial class PhysicsWorld
             var t = entry.Owner.Transform;
             var q = t.Rotation;
             var com = entry.Component?.CenterOfMass ?? Vector3.Zero;
-            // Each of Jitter's pose setters re-inserts every shape of the body into the broad-phase
-            // tree; the orientation goes straight into the body's data so that only the position
-            // setter does it, once, with the final pose (the flight model turns the nose every step).
-            entry.Body.Data.Orientation = q;
-            entry.Body.Position = t.Position + Vector3.Transform(com, q);
+            var position = t.Position + Vector3.Transform(com, q);
+            if (entry.IsStatic || !TryNudge(entry, position, q))
+            {
+                // Each of Jitter's pose setters re-inserts every shape of the body into the broad-phase
+                // tree; the orientation goes straight into the body's data so that only the position
+                // setter does it, once, with the final pose.
+                entry.Body.Data.Orientation = q;
+                entry.Body.Position = position;
+            }
             if (!entry.IsStatic && entry.Body.MotionType == MotionType.Dynamic) entry.Body.SetActivationState(true);
         }
         dirtyPoses.Clear();
+    }
+
+    /// <summary>
+    /// A small move of a moving body (the flight model turns the nose a little every step): the pose
+    /// goes straight into the body's data and its shapes' boxes are refreshed. While every box stays
+    /// inside the margin the broad phase gave it, the pairs the broad phase knows still cover it (the
+    /// broad phase itself leaves such shapes alone after a step), so re-inserting each shape into the
+    /// tree is not needed. Jitter refreshes the body's world inertia at the end of the step, as it
+    /// does after turning the body itself. False, with nothing to undo, when a box left its margin.
+    /// </summary>
+    bool TryNudge(BodyEntry entry, Vector3 position, Quaternion orientation)
+    {
+        ref var data = ref entry.Body.Data;
+        data.Position = position;
+        data.Orientation = orientation;
+        var nodes = world.DynamicTree.Nodes;
+        var colliders = entry.Colliders;
+        for (int c = 0; c < colliders.Count; c++)
+        {
+            var shapes = colliders[c].Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                var shape = shapes[s];
+                shape.UpdateWorldBoundingBox();
+                var box = shape.WorldBoundingBox;
+                if (!nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box)) return false;
+            }
+        }
+        return true;
     }
 }

@@ -5,7 +5,8 @@ namespace Skyfarer.Engine.Physics;
 
 /// <summary>
 /// The physics system over Jitter2: one world step per engine physics step, single-threaded and
-/// deterministic. Before the step it moves bodies that code moved, runs the wheels and turns
+/// deterministic: Jitter's repeatable solve order is on, since its default order follows a hash
+/// seeded anew in every process, and two runs of the same mission flew apart. Before the step it moves bodies that code moved, runs the wheels and turns
 /// the forces added during the step into velocity changes (so they act in that same step) and
 /// applies drag; after it, transforms follow the bodies and trigger and contact callbacks run.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     readonly List<BodyEntry> movingBodies = new();
     readonly Dictionary<ulong, ColliderEntry> byShape = new();
     readonly List<BodyEntry> dirtyPoses = new();
+    readonly PairTable pairTable;
     Runtime? runtime;
     int nextColliderId = 1;
     bool writingPoses;
@@ -22,8 +24,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     public PhysicsWorld()
     {
         world.SubstepCount = 2;
+        world.SolveMode = SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
         world.PreSubStep += ApplySubstepMotion;
+        pairTable = new PairTable(world.DynamicTree);
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
     }
@@ -37,6 +41,9 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     /// <summary>Bodies that move (dynamic or kinematic).</summary>
     public int MovingBodyCount => movingBodies.Count;
 
+    /// <summary>Slots of the broad phase's pair table (see <see cref="PairTable"/>).</summary>
+    internal int PairTableSlots => pairTable.Slots;
+
     void IRuntimeSystem.Attached(Runtime rt) => runtime = rt;
 
     void IRuntimeSystem.PhysicsStep(float dt) => Step(dt);
@@ -48,6 +55,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
         for (int i = 0; i < movingBodies.Count; i++) RunWheels(movingBodies[i], dt);
         for (int i = 0; i < movingBodies.Count; i++) ApplyPendingMotion(movingBodies[i], dt);
         world.Step(dt, false);
+        pairTable.Trim();
         WritePoses();
         UpdateTriggers();
         DispatchContacts();

@@ -7,17 +7,39 @@ namespace Skyfarer.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry : IRuntimeSystem
 {
+    Runtime? runtime;
+
     public List<MeshRenderer> MeshRenderers { get; } = new();
     public List<Camera> Cameras { get; } = new();
     public List<Light> Lights { get; } = new();
     public List<ParticleEmitter> Emitters { get; } = new();
     public List<TrailRenderer> Trails { get; } = new();
 
+    /// <summary>Goes up whenever a mesh renderer joins or leaves or a scene comes, so a renderer knows when to look for new meshes.</summary>
+    public int MeshRendererChanges { get; private set; }
+
+    void IRuntimeSystem.Attached(Runtime rt) => runtime = rt;
+
+    void IRuntimeSystem.SceneChanged(string name) => MeshRendererChanges++;
+
+    /// <summary>
+    /// Every mesh renderer of the live scenes, shown or hidden (a hidden object's components join
+    /// the lists above only once it is first shown), some more than once: what a scene can draw at all.
+    /// </summary>
+    public void AllMeshRenderers(List<MeshRenderer> into)
+    {
+        into.Clear();
+        into.AddRange(MeshRenderers);
+        if (runtime is null) return;
+        foreach (var root in runtime.ActiveScene.Roots) root.FindAllInChildren(into, includeInactive: true);
+        foreach (var root in runtime.PersistentScene.Roots) root.FindAllInChildren(into, includeInactive: true);
+    }
+
     public void ComponentCreated(Component component)
     {
         switch (component)
         {
-            case MeshRenderer r: MeshRenderers.Add(r); break;
+            case MeshRenderer r: MeshRenderers.Add(r); MeshRendererChanges++; break;
             case Camera c: Cameras.Add(c); break;
             case Light l: Lights.Add(l); break;
             case ParticleEmitter e: Emitters.Add(e); break;
@@ -29,7 +51,7 @@ public sealed class RenderRegistry : IRuntimeSystem
     {
         switch (component)
         {
-            case MeshRenderer r: MeshRenderers.Remove(r); break;
+            case MeshRenderer r: MeshRenderers.Remove(r); MeshRendererChanges++; break;
             case Camera c: Cameras.Remove(c); break;
             case Light l: Lights.Remove(l); break;
             case ParticleEmitter e: Emitters.Remove(e); break;

@@ -8,6 +8,10 @@ public sealed class MeshRenderer : Component
     Material? ownMaterial;
 
     public Mesh? Mesh { get; set; }
+    /// <summary>A coarser form of <see cref="Mesh"/> drawn beyond the quality's detail distance (null: the mesh itself).</summary>
+    public Mesh? LowDetailMesh { get; set; }
+    /// <summary>A cloud: drawn or not, and in which detail, as the quality's cloud setting says.</summary>
+    public bool IsCloud { get; set; }
     /// <summary>The shared material.</summary>
     public Material? SharedMaterial { get; set; }
     /// <summary>This renderer's own material: the first read makes a private copy of the shared one.</summary>

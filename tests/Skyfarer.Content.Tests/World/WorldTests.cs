@@ -66,10 +66,15 @@ public class WorldTests
         int last = field.Heights.GetLength(0) - 1;
         foreach (var (i, j) in new[] { (0, 0), (92, 92), (101, 160), (150, 64), (last, last) })
             Assert.Equal(WorldLayout.TerrainHeight(origin.X + i * field.CellSize, origin.Z + j * field.CellSize), field.Heights[i, j], 3);
-        // The drawn terrain is the same surface: every chunk vertex lies on the height function.
+        // The drawn terrain is the same surface, near and far: every chunk vertex lies on the height
+        // function, or on the skirt hanging its own depth under a chunk's edge.
         foreach (var chunk in ground.FindAllInChildren<MeshRenderer>(includeInactive: true).Take(20))
-            foreach (var v in chunk.Mesh!.Positions.Where((_, k) => k % 97 == 0))
-                Assert.Equal(WorldLayout.TerrainHeight(v.X, v.Z), v.Y, 2);
+            foreach (var (mesh, cell) in new[] { (chunk.Mesh!, TerrainPieces.CellSize), (chunk.LowDetailMesh!, TerrainPieces.CellSize * 2f) })
+                foreach (var v in mesh.Positions.Where((_, k) => k % 97 == 0))
+                {
+                    float below = WorldLayout.TerrainHeight(v.X, v.Z) - v.Y;
+                    Assert.True(MathF.Abs(below) < 0.01f || MathF.Abs(below - TerrainPieces.SkirtDepth(cell)) < 0.01f, $"{mesh.Name}: a vertex {below} m under the terrain");
+                }
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public class MeshConversionTests
     [Theory, MemberData(nameof(Meshes))]
     public void FacesStayFrontFacingInRaylibsCounterClockwiseConvention(string name, Mesh mesh)
     {
-        var data = MeshConversion.Convert(mesh);
+        var data = Convert(mesh);
         bool big = mesh.Positions.Length > MeshConversion.MaxIndexedVertices;
         Assert.Equal(big, data.Indices is null);
         Assert.Equal(mesh.Indices.Length / 3, data.TriangleCount);
@@ -100,7 +100,7 @@ public class MeshConversionTests
             Uvs = new[] { new Vector2(0.25f, 0.75f), Vector2.Zero, Vector2.Zero },
             Indices = new[] { 0, 1, 2 },
         };
-        var data = MeshConversion.Convert(mesh);
+        var data = Convert(mesh);
         Assert.Equal(new float[] { 1, 2, -3 }, data.Vertices[..3]);
         Assert.Equal(new float[] { 0, 0, -1 }, data.Normals[..3]);
         Assert.Equal(new byte[] { 255, 128, 0, 51 }, data.Colors[..4]);
@@ -108,6 +108,17 @@ public class MeshConversionTests
         Assert.Equal(new ushort[] { 0, 2, 1 }, data.Indices);
     }
 
-    static int Index(RaylibMeshData d, int t, int corner) => d.Indices is { } i ? i[t * 3 + corner] : t * 3 + corner;
+    /// <summary>The converted mesh in plain arrays, as raylib's buffers would hold it.</summary>
+    sealed record Converted(float[] Vertices, float[] Normals, float[] TexCoords, byte[] Colors, ushort[]? Indices, int TriangleCount);
+
+    static Converted Convert(Mesh mesh)
+    {
+        var (n, triangles, indexed) = MeshConversion.Layout(mesh);
+        var data = new Converted(new float[n * 3], new float[n * 3], new float[n * 2], new byte[n * 4], indexed ? new ushort[triangles * 3] : null, triangles);
+        MeshConversion.Write(mesh, new RaylibMeshSpans(data.Vertices, data.Normals, data.TexCoords, data.Colors, data.Indices));
+        return data;
+    }
+
+    static int Index(Converted d, int t, int corner) => d.Indices is { } i ? i[t * 3 + corner] : t * 3 + corner;
     static Vector3 V(float[] a, int i) => new(a[i * 3], a[i * 3 + 1], a[i * 3 + 2]);
 }

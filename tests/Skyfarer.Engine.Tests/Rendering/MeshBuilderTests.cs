@@ -17,6 +17,8 @@ public class MeshBuilderTests
         { "cone", b => b.Cone(1, 3, Red, segments: 8), 28, 48, new(-1, -1.5f, -1), new(1, 1.5f, 1), true },
         { "frustum", b => b.Frustum(2, 1, 2, Red, segments: 8), 38, 96, new(-2, -1, -2), new(2, 1, 2), true },
         { "plane", b => b.Plane(new Vector2(4, 2), Red, cellsX: 2, cellsZ: 1), 6, 12, new(-2, 0, -1), new(2, 0, 1), false },
+        // A wall hanging 2 under each edge of a flat 2 × 2 field, facing out all round.
+        { "skirt", b => b.Skirt(new float[3, 3], new Vector2(-1, -1), Vector2.One, 2f, (_, _) => Red), 32, 48, new(-1, -2, -1), new(1, 0, 1), true },
     };
 
     [Theory, MemberData(nameof(Shapes))]
