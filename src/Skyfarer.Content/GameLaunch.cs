@@ -24,8 +24,6 @@ public static class GameLaunch
     public static Runtime CreateRuntime(LaunchOptions options)
     {
         var runtime = new Runtime();
-        // The game's class-wide progress access reads and writes this runtime's store.
-        PlayerData.Attach(runtime);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         Scenes.MissionScenes.Register(runtime.Catalogue);
         return runtime;

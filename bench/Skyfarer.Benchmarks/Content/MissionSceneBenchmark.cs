@@ -60,9 +60,7 @@ public class MissionSceneBenchmark
     {
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
-        var rt = new Runtime(catalogue);
-        PlayerData.Attach(rt);
-        return rt;
+        return new Runtime(catalogue);
     }
 
     static string Counts(Scene scene)

@@ -25,6 +25,7 @@ public sealed partial class Runtime
         ActiveScene = new Scene("(empty)", this, live: true);
         Loader = new SceneLoader(this);
         AddSystem(new Storage.StoreAutoFlush());
+        current = this;
     }
 
     public GameTime Time { get; } = new();
@@ -63,6 +64,7 @@ public sealed partial class Runtime
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void RunFrame(float realDelta)
     {
+        current = this;
         Time.BeginFrame(realDelta);
         for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
         Loader.Update();
@@ -97,6 +99,7 @@ public sealed partial class Runtime
     /// <summary>Tells components that override <c>OnAppPause</c> that the application was paused or resumed.</summary>
     public void NotifyAppPause(bool paused)
     {
+        current = this;
         for (int i = 0; i < systems.Count; i++) systems[i].AppPause(paused);
         pauseList.ForEach(this, c => c.InvokeAppPause(paused));
     }
@@ -275,6 +278,7 @@ public sealed partial class Runtime
     /// <summary>Runs a callback, handing an exception to <see cref="ErrorHandler"/> when one is set.</summary>
     internal void Guard(Component c, Action call)
     {
+        current = this;
         if (ErrorHandler is null) { call(); return; }
         try { call(); }
         catch (Exception e) { ErrorHandler(c, e); }

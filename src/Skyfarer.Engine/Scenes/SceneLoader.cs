@@ -50,6 +50,7 @@ public sealed class SceneLoader
     /// <summary>Builds and activates a scene at once.</summary>
     public void Load(string name)
     {
+        runtime.MakeCurrent();
         var scene = Build(name);
         pending = null;
         Activate(scene);

@@ -12,7 +12,7 @@ namespace Skyfarer.Game.Flight;
 public sealed class AeroplaneUserControl4Axis : Component
 {
     /// <summary>The most recently created instance: in a mission, the player's aircraft.</summary>
-    public static AeroplaneUserControl4Axis? ins;
+    public static AeroplaneUserControl4Axis? ins { get => ClassWide.Get<AeroplaneUserControl4Axis>(); set => ClassWide.Set(value); }
 
     /// <summary>Bank, in degrees, asked for at a roll axis of ±1.</summary>
     public float maxRollAngle = 80f;

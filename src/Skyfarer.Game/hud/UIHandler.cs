@@ -19,13 +19,21 @@ public sealed partial class UIHandler : Component
     // ---- class-wide ----
 
     /// <summary>The scene's instance: taken when created if unset, and again unconditionally before the first frame.</summary>
-    public static UIHandler? ins;
+    public static UIHandler? ins { get => ClassWide.Get<UIHandler>(); set => ClassWide.Set(value); }
 
     /// <summary>Control scheme chosen in this run: 0 none yet, 1 tilt, 2 arrows. Not stored; survives scene changes.</summary>
-    public static int setContol;
+    public static int setContol { get => Values.setContol; set => Values.setContol = value; }
 
     /// <summary>A rewarded video has been asked for to skip the level.</summary>
-    public static bool skipLevel;
+    public static bool skipLevel { get => Values.skipLevel; set => Values.skipLevel = value; }
+
+    sealed class RunValues
+    {
+        public int setContol;
+        public bool skipLevel;
+    }
+
+    static RunValues Values => ClassWide.Values<RunValues>();
 
     // ---- instance flags and numbers ----
 
@@ -60,7 +68,7 @@ public sealed partial class UIHandler : Component
     public readonly UiEvent OnFail = new();
     public readonly UiEvent OnPause = new(), OnResume = new();
 
-    protected override void OnCreate() => SceneSingleton.Claim(ref ins, this);
+    protected override void OnCreate() => ClassWide.Claim(this);
 
     protected override void OnStart() => ins = this;
 

@@ -42,7 +42,7 @@ public sealed class GameManager : Component
     public const float NormalPower = 25f, BoostedPower = 100f;
 
     /// <summary>The scene's instance: taken when created if empty or left over from an earlier scene.</summary>
-    public static GameManager? ins;
+    public static GameManager? ins { get => ClassWide.Get<GameManager>(); set => ClassWide.Set(value); }
 
     public Extras extras = new();
     /// <summary>One player aircraft per aircraft index; only the selected one is ever shown.</summary>
@@ -65,7 +65,7 @@ public sealed class GameManager : Component
     {
         RegisterCall(nameof(PlanesKinematic), PlanesKinematic);
         ShowSelectedPlane();
-        SceneSingleton.Claim(ref ins, this);
+        ClassWide.Claim(this);
         Schedule(nameof(PlanesKinematic), FreezeDelay);
     }
 

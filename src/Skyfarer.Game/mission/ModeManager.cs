@@ -42,7 +42,7 @@ public abstract class ModeManager : Component
         _ => null,
     };
 
-    static ModeManager? Live(ModeManager? m) => SceneSingleton.IsLive(m) ? m : null;
+    static ModeManager? Live(ModeManager? m) => ClassWide.IsLive(m) ? m : null;
 
     protected override void OnStart() => StartMission();
 
@@ -91,7 +91,7 @@ public abstract class ModeManager : Component
 public abstract class ModeManager<TSelf> : ModeManager where TSelf : ModeManager<TSelf>
 {
     /// <summary>The scene's instance: taken when created if empty or left over from an earlier scene.</summary>
-    public static TSelf? ins;
+    public static TSelf? ins { get => ClassWide.Get<TSelf>(); set => ClassWide.Set(value); }
 
-    protected override void OnCreate() => SceneSingleton.Claim(ref ins, (TSelf)this);
+    protected override void OnCreate() => ClassWide.Claim((TSelf)this);
 }

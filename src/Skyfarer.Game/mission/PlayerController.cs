@@ -11,7 +11,7 @@ namespace Skyfarer.Game.Mission;
 public sealed class PlayerController : Component
 {
     /// <summary>The running controller: taken before the first frame if empty or left over from an earlier scene.</summary>
-    public static PlayerController? ins;
+    public static PlayerController? ins { get => ClassWide.Get<PlayerController>(); set => ClassWide.Set(value); }
 
     /// <summary>Where the finish effect is spawned.</summary>
     public Transform? checkPointPartical_pos;
@@ -22,5 +22,5 @@ public sealed class PlayerController : Component
     /// <summary>The aircraft has crashed in this mission.</summary>
     public bool isFailed;
 
-    protected override void OnStart() => SceneSingleton.Claim(ref ins, this);
+    protected override void OnStart() => ClassWide.Claim(this);
 }

@@ -19,9 +19,14 @@ public sealed class AnalyticsManager : Component
     /// <summary>Panel-button clicks are only sent for Easy levels up to this index.</summary>
     public const int LastPanelClickLevel = 9;
 
-    // Every created manager still alive, in creation order: where the accessor looks for one.
-    static readonly List<AnalyticsManager> created = new();
-    static AnalyticsManager? instance;
+    // Every created manager of the runtime still alive, in creation order: where the accessor looks for one.
+    sealed class RunValues
+    {
+        public readonly List<AnalyticsManager> created = new();
+        public AnalyticsManager? instance;
+    }
+
+    static RunValues Values => ClassWide.Values<RunValues>();
 
     /// <summary>Result of the start-up check.</summary>
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
@@ -36,27 +41,30 @@ public sealed class AnalyticsManager : Component
     {
         get
         {
-            if (SceneSingleton.IsLive(instance)) return instance;
-            instance = null;
-            foreach (var m in created)
+            if (Runtime.Current is null) return null;
+            var values = Values;
+            if (ClassWide.IsLive(values.instance)) return values.instance;
+            values.instance = null;
+            foreach (var m in values.created)
             {
                 if (!m.IsActiveAndEnabled) continue;
-                instance = m;
+                values.instance = m;
                 if (m.Owner.Scene != m.Runtime.PersistentScene) m.Owner.SurviveSceneLoads();
                 break;
             }
-            return instance;
+            return values.instance;
         }
     }
 
     static MobileAnalyticsService Service => AnalyticsServices.Mobile;
 
-    protected override void OnCreate() => created.Add(this);
+    protected override void OnCreate() => Values.created.Add(this);
 
     protected override void OnDestroy()
     {
-        created.Remove(this);
-        if (instance == this) instance = null;
+        var values = Values;
+        values.created.Remove(this);
+        if (values.instance == this) values.instance = null;
     }
 
     protected override void OnStart()
@@ -89,13 +97,6 @@ public sealed class AnalyticsManager : Component
 
     /// <summary>The start-up check has answered (or could not start) and its result has been taken.</summary>
     public bool IsCheckAnswered { get; private set; }
-
-    /// <summary>Forgets every manager seen so far; for tests that start the game over in a fresh runtime.</summary>
-    internal static void ForgetAll()
-    {
-        created.Clear();
-        instance = null;
-    }
 
     public void LevelStart() => SendLevel("level_start_", GameMode.Easy);
     public void HardModeLevelStart() => SendLevel("level_start_hardmode", GameMode.Hard);

@@ -11,14 +11,14 @@ namespace Skyfarer.Game.Settings;
 public sealed class SFXHandler : Component
 {
     /// <summary>The scene's instance.</summary>
-    public static SFXHandler? ins;
+    public static SFXHandler? ins { get => ClassWide.Get<SFXHandler>(); set => ClassWide.Set(value); }
 
     /// <summary>The clips this handler can play, found by <see cref="AudioClip.Name"/>.</summary>
     public AudioClip[] clips = Array.Empty<AudioClip>();
     /// <summary>The source the clips play on.</summary>
     public AudioSource? source;
 
-    protected override void OnCreate() => SceneSingleton.Claim(ref ins, this);
+    protected override void OnCreate() => ClassWide.Claim(this);
 
     /// <summary>Plays the named clip once, over whatever is playing; an unknown name plays nothing.</summary>
     public void PlayByName(string clipName)

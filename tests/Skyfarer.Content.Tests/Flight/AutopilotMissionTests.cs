@@ -5,7 +5,6 @@ using Skyfarer.Engine;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Flight;
 
@@ -31,8 +30,6 @@ public sealed class AutopilotMissionTests
     [MemberData(nameof(LandingLevels))]
     public void AHeadlessAutopilotRunFliesTheCheckpointsInOrderAndLandsOnTheLevelsRunway(GameMode mode, int level)
     {
-        // Scene singletons of an earlier test's runtime would otherwise stay claimed.
-        ClassWideState.Forget();
         var record = LevelCatalog.For(mode)[level];
         var options = new LaunchOptions { Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft), Autopilot = true };
         var runtime = GameLaunch.CreateRuntime(options);

@@ -6,7 +6,6 @@ using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Settings;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
@@ -23,29 +22,16 @@ sealed class MissionRun
     public HeadlessHost Host { get; }
     public List<(Component Component, Exception Error)> Errors { get; } = new();
 
-    static MissionRun? previous;
-
     public MissionRun(GameMode mode, int level, int aircraft)
     {
-        // The game's class-wide instances take a new scene's components only once the old ones are gone,
-        // and other tests' runtimes may have left theirs claimed.
-        previous?.TearDown();
-        previous = this;
-        ClassWideState.Forget();
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
-        PlayerData.Attach(Runtime);
         Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, mode, level, aircraft));
     }
 
     public Runtime Runtime => Host.Runtime;
-
-    void TearDown()
-    {
-        foreach (var root in Runtime.ActiveScene.Roots.ToArray()) root.DestroyNow();
-    }
 
     public string ErrorReport => string.Join("\n", Errors.Select(e => $"{e.Component.GetType().Name} on {e.Component.Owner.Name}: {e.Error}"));
 

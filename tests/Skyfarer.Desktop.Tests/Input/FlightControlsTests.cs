@@ -7,7 +7,6 @@ using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Desktop.Tests.Input;
 
@@ -164,8 +163,6 @@ public class FlightControlsTests
 
     static HeadlessHost StartMission(int aircraft, GameMode mode = GameMode.Easy, int level = 0)
     {
-        // A new scene's components take the class-wide instances only once the old ones are gone.
-        ClassWideState.Forget();
         var options = new LaunchOptions { Headless = true, Mission = new MissionStart(mode, level, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
         GameLaunch.Start(runtime, options);

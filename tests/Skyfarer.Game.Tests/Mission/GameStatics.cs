@@ -5,7 +5,6 @@ using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
 using Skyfarer.Game.Settings;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Game.Tests.Mission;
 
@@ -15,14 +14,12 @@ public sealed class GameStatics
 {
     public const string Name = "Game statics";
 
-    /// <summary>A fresh runtime with the class-wide state of earlier tests cleared, and analytics going to memory.</summary>
-    public static (HeadlessHost Host, MemoryAnalyticsSink Events) Fresh()
+    /// <summary>A fresh runtime (the current one from here on) with its analytics going to memory.</summary>
+    public static (HeadlessHost Host, MemoryAnalyticsSink Events) Fresh(Runtime? runtime = null)
     {
-        ClassWideState.Forget();
         var events = new MemoryAnalyticsSink();
-        AnalyticsServices.Use(events);
-        var host = new HeadlessHost();
-        PlayerData.Attach(host.Runtime);
+        var host = new HeadlessHost(runtime);
+        AnalyticsServices.Use(host.Runtime, events);
         return (host, events);
     }
 }

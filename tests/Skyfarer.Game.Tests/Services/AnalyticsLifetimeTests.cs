@@ -20,10 +20,7 @@ public class AnalyticsLifetimeTests
                 o.Add<AnalyticsManager>();
                 o.Add<OwnAnalytics>();
             });
-        var (_, events) = GameStatics.Fresh();
-        var host = new HeadlessHost(new Runtime(catalogue));
-        Game.Progress.PlayerData.Attach(host.Runtime);
-        return (host, events);
+        return GameStatics.Fresh(new Runtime(catalogue));
     }
 
     [Fact]
