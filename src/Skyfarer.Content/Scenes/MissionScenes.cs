@@ -68,7 +68,6 @@ public static class MissionScenes
         mainCamera.Add<AudioListener>();
 
         var game = scene.Add(new SceneObject("Game"));
-        // The mode manager starts first: it shows the level, so that the checkpoints are active when the mission collects them.
         var autoLand = AutoLandPoints(environment);
         var modeManager = AddModeManager(game, mode, levels, skies, autoLand, world.Clouds);
         var manager = game.Add<GameManager>(g =>

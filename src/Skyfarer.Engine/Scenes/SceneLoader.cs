@@ -88,7 +88,9 @@ public sealed class SceneLoader
         runtime.NotifySceneChanging(old.Name, scene.Name);
         runtime.DestroyScene(old);
         runtime.ActiveScene = scene;
+        var roots = scene.Roots.ToArray();
         scene.Activate();
+        runtime.SceneActivated(roots);
         runtime.NotifySceneChanged(scene.Name);
         SceneChanged?.Invoke(scene.Name);
     }

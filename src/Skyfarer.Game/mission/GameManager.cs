@@ -69,18 +69,28 @@ public sealed class GameManager : Component
         Schedule(nameof(PlanesKinematic), FreezeDelay);
     }
 
-    protected override void OnStart()
+    /// <summary>
+    /// The aircraft goes to the level start and the checkpoints are collected before the first
+    /// frame, so every other component's ready step finds them in place.
+    /// </summary>
+    protected override void OnStart() => StartMission();
+
+    /// <summary>
+    /// What reaches other components waits for the ready step, when the whole scene exists: the
+    /// tilt lock then reaches the scene's tilt component and the title its HUD, whatever order the
+    /// scene was built in. Keeping the screen awake is the desktop's default; nothing to ask for here.
+    /// </summary>
+    protected override void OnSceneReady()
     {
         // Steering stays locked until the HUD releases it.
         TiltInput.ins.isUpDownEnable = false;
         TiltInput.ins.isLeftRightEnable = false;
-        // Keeping the screen awake is the desktop's default; nothing to ask for here.
-        StartMission();
+        UIHandler.ins?.UpdateStatsOnce();
     }
 
     public void ShowSelectedPlane() => SelectedPlane.Show();
 
-    /// <summary>Places the aircraft at the level start, collects the checkpoints and fills the HUD's level title.</summary>
+    /// <summary>Places the aircraft at the level start and collects the level's checkpoints (Hard shows only the first).</summary>
     public void StartMission()
     {
         ResetPlanePos(false);
@@ -96,7 +106,6 @@ public sealed class GameManager : Component
                 if (currentLevelCPs.Length > 0) currentLevelCPs[0].Owner.Show();
             }
         }
-        UIHandler.ins?.UpdateStatsOnce();
     }
 
     /// <summary>Freezes a ground-start aircraft until the throttle (or the helicopter's first lift) releases it.</summary>

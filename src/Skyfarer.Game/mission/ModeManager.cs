@@ -46,7 +46,13 @@ public abstract class ModeManager : Component
 
     protected override void OnStart() => StartMission();
 
-    /// <summary>Starts the current level of this mode; does nothing unless the mode's flag is 1.</summary>
+    /// <summary>The start is reported once the whole scene, its analytics components included, is in place.</summary>
+    protected override void OnSceneReady()
+    {
+        if (GameModes.IsOn(PlayerData.Store, Mode)) MissionReports.LevelStarted(Mode, CurrentLevelIndex);
+    }
+
+    /// <summary>Starts the current level of this mode (its start is reported in the ready step); does nothing unless the mode's flag is 1.</summary>
     public void StartMission()
     {
         var store = PlayerData.Store;
@@ -62,7 +68,6 @@ public abstract class ModeManager : Component
             foreach (var opponent in level.raceOpponents)
                 if (opponent?.FindInChildren<AudioSource>(includeInactive: true) is { } source) source.Mute = muted;
         }
-        MissionReports.LevelStarted(Mode, CurrentLevelIndex);
     }
 
     /// <summary>A step of the level start that runs before the level is shown.</summary>

@@ -49,7 +49,7 @@ public sealed class AnalyticsManager : Component
             {
                 if (!m.IsActiveAndEnabled) continue;
                 values.instance = m;
-                if (m.Owner.Scene != m.Runtime.PersistentScene) m.Owner.SurviveSceneLoads();
+                m.SurviveLoadsAtFrameEnd();
                 break;
             }
             return values.instance;
@@ -59,6 +59,12 @@ public sealed class AnalyticsManager : Component
     static MobileAnalyticsService Service => AnalyticsServices.Mobile;
 
     protected override void OnCreate() => Values.created.Add(this);
+
+    /// <summary>Moves to the objects that survive scene loads once the frame's walks over the scene are done.</summary>
+    void SurviveLoadsAtFrameEnd() => AtFrameEnd(() =>
+    {
+        if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
+    });
 
     protected override void OnDestroy()
     {

@@ -21,7 +21,11 @@ public sealed class OwnAnalytics : Component
             return;
         }
         instance = this;
-        if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
+        // The move waits for frame end, when no walk over the scene is under way.
+        AtFrameEnd(() =>
+        {
+            if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
+        });
     }
 
     protected override void OnDestroy()

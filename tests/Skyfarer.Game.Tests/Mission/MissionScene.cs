@@ -77,6 +77,7 @@ sealed class MissionScene
         var title = Part("LevelTitle").Add<Engine.UI.Label>();
         var throttle = Part("SpeedSlider");
         throttle.Add<Engine.UI.Slider>();
+        Part("Tilt").Add<TiltInput>(t => t.mapping = new AxisMapping { type = MappingType.NamedAxis, axisName = FlightAxes.RollTarget });
         Ui = hud.Add<UIHandler>(u =>
         {
             u.AirplaneCam = Part("AirplaneCam");
@@ -109,14 +110,42 @@ sealed class MissionScene
     public PlayerController Player => Plane.Get<PlayerController>()!;
     public AeroplaneController Flight => Plane.Get<AeroplaneController>()!;
 
-    /// <summary>Brings the scene to life and runs its first frame (creation, starts).</summary>
-    public MissionScene Start()
+    /// <summary>
+    /// Loads the scene as the game loads one and runs its first frame (creation, starts, the ready
+    /// step). <paramref name="reversed"/> builds the roots and the mission's parts (aircraft,
+    /// managers, levels, HUD and its pieces) in the opposite order, as a scene builder that listed
+    /// them the other way round would; a level's own content (its checkpoints' flying order) stays.
+    /// </summary>
+    public MissionScene Start(bool reversed = false)
     {
-        Runtime.Add(Root);
-        foreach (var o in Extra) Runtime.Add(o);
+        var name = "Mission " + Mode;
+        Runtime.Catalogue.Register(name, scene =>
+        {
+            var roots = new List<SceneObject> { Root };
+            roots.AddRange(Extra);
+            if (reversed)
+            {
+                roots.Reverse();
+                Reverse(Root, depth: 2);
+            }
+            foreach (var o in roots) scene.Add(o);
+        });
+        Runtime.Loader.Load(name);
         Host.RunFrame();
         AeroplaneController.ins = Flight;
         return this;
+    }
+
+    static void Reverse(SceneObject o, int depth)
+    {
+        if (depth == 0 || o.Name.StartsWith("Level")) return;
+        var kids = o.Transform.Children.Select(c => c.Owner).Reverse().ToList();
+        foreach (var kid in kids)
+        {
+            kid.Transform.SetParent(null, keepWorldPose: false);
+            Reverse(kid, depth - 1);
+        }
+        foreach (var kid in kids) kid.Transform.SetParent(o.Transform, keepWorldPose: false);
     }
 
     LevelData BuildLevel(int index, EnvironmentTypes sky)
