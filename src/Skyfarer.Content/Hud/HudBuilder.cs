@@ -210,8 +210,8 @@ public static class HudBuilder
         h.x_planeRequiredPanel = Hidden(canvas, "Aircraft required", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(620, 320)), PanelDark, Sprites.Rounded);
         Ui.Label(h.x_planeRequiredPanel, "Title", "THIS MISSION NEEDS ANOTHER AIRCRAFT", UiLayout.At(UiAnchor.Top, new(0, 20), new(580, 40)), 26);
         h.x_specificPlaneDescriptionPanel = Hidden(canvas, "Aircraft description", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(620, 320)), PanelDark, Sprites.Rounded);
-        var pictures = new SceneObject[Aircraft.AircraftCatalog.Count];
-        var particular = new SceneObject[Aircraft.AircraftCatalog.Count];
+        var pictures = new SceneObject[Aircraft.AircraftCatalog.All.Count];
+        var particular = new SceneObject[Aircraft.AircraftCatalog.All.Count];
         for (int i = 0; i < pictures.Length; i++)
         {
             string name = Aircraft.AircraftCatalog.Get(i).Name.ToUpperInvariant();

@@ -13,7 +13,7 @@ namespace Skyfarer.Content.Levels;
 /// <summary>One level's scene objects and the <see cref="LevelData"/> the mode manager holds.</summary>
 /// <param name="RaceFinish">The race finish volume ("win"), for the finish component that watches opponents cross it.</param>
 /// <param name="FuelPlane">The refuelling level's tanker, where a respawn puts the aircraft.</param>
-public sealed record BuiltLevel(LevelRecord Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
+public sealed record BuiltLevel(LevelDefinition Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
 
 /// <summary>
 /// Turns a level record into scene objects under a parent, all hidden with the level's root:
@@ -27,7 +27,7 @@ public static class LevelBuilder
     static readonly int[] OpponentModels = { 11, 3, 14, 4, 8 };
     const int TankerModel = 12;
 
-    public static BuiltLevel Build(GameMode mode, LevelRecord level, SceneObject parent)
+    public static BuiltLevel Build(GameMode mode, LevelDefinition level, SceneObject parent)
     {
         var root = new SceneObject($"{mode} level {level.LevelNumber}: {level.Name}", parent);
         root.Hide();
@@ -58,11 +58,10 @@ public static class LevelBuilder
 
         var data = new LevelData
         {
+            Definition = level,
             levelItem = root,
             levelCheckPoints = checkpoints,
             planeStartPos = start,
-            myFogColor = level.FogColor,
-            _environmentTypes = level.Sky,
         };
         if (mode != GameMode.Simulation)
         {
@@ -73,7 +72,7 @@ public static class LevelBuilder
         return new BuiltLevel(level, data, finish, fuelPlane);
     }
 
-    static void Checkpoint(SceneObject parent, LevelRecord level, int index)
+    static void Checkpoint(SceneObject parent, LevelDefinition level, int index)
     {
         var c = level.Course;
         var at = c.Checkpoints[index];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Content.Pilot;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -15,7 +16,7 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
     /// or the balloons (nearest first) — then the approach checkpoints and the landing runway or
     /// the auto-landing volume.
     /// </summary>
-    public static LevelRoute For(LevelRecord level)
+    public static LevelRoute For(LevelDefinition level)
     {
         var c = level.Course;
         var points = new List<Vector3>();

@@ -1,17 +1,9 @@
-using Skyfarer.Game.Progress;
 using System.Numerics;
 using Skyfarer.Content.World;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Levels;
-
-/// <summary>A level list that breaks the rules; the message names every mode, level and problem found.</summary>
-public sealed class LevelDataException : Exception
-{
-    public LevelDataException(IReadOnlyList<string> problems)
-        : base("Level data is not valid:" + Environment.NewLine + string.Join(Environment.NewLine, problems)) => Problems = problems;
-
-    public IReadOnlyList<string> Problems { get; }
-}
 
 /// <summary>
 /// Checks level records against the world and against the role of their index: the course is
@@ -28,7 +20,7 @@ public static class LevelValidator
 
 
     /// <summary>Every problem of a mode's list, each as "Mode level N: problem".</summary>
-    public static List<string> Check(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    public static List<string> Check(GameMode mode, IReadOnlyList<LevelDefinition> levels, IReadOnlyList<AircraftDefinition> aircraft)
     {
         var problems = new List<string>();
         int expected = GameModes.LevelCount(mode);
@@ -37,17 +29,18 @@ public static class LevelValidator
         {
             var report = new Report(mode, i, problems);
             if (levels[i].Index != i) report.Add($"record carries index {levels[i].Index}");
-            CheckLevel(mode, levels[i], LevelRoleTable.For(mode, i), report);
+            if (levels[i].Mode != mode) report.Add($"record carries mode {levels[i].Mode}");
+            CheckLevel(mode, levels[i], levels[i].Role, aircraft, report);
             if (i > 0 && levels[i].Coins < levels[i - 1].Coins) report.Add($"pays {levels[i].Coins} coins, less than the level before ({levels[i - 1].Coins})");
         }
         return problems;
     }
 
-    /// <summary>Throws <see cref="LevelDataException"/> when the list has any problem.</summary>
-    public static void Require(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    /// <summary>Throws <see cref="ContentDataException"/> when the list has any problem.</summary>
+    public static void Require(GameMode mode, IReadOnlyList<LevelDefinition> levels, IReadOnlyList<AircraftDefinition> aircraft)
     {
-        var problems = Check(mode, levels);
-        if (problems.Count > 0) throw new LevelDataException(problems);
+        var problems = Check(mode, levels, aircraft);
+        if (problems.Count > 0) throw new ContentDataException("Level data", problems);
     }
 
     readonly struct Report
@@ -60,24 +53,24 @@ public static class LevelValidator
         public void Require(bool ok, string problem) { if (!ok) Add(problem); }
     }
 
-    static void CheckLevel(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckLevel(GameMode mode, LevelDefinition level, LevelRole role, IReadOnlyList<AircraftDefinition> aircraft, Report report)
     {
         var c = level.Course;
         report.Require(!string.IsNullOrWhiteSpace(level.Name), "has no name");
         report.Require(!string.IsNullOrWhiteSpace(level.Description), "has no description");
         report.Require(level.Coins > 0 && level.Dinero > 0, "pays no reward");
-        report.Require(level.SuggestedAircraft is >= 0 and < 15, $"suggests aircraft {level.SuggestedAircraft}, not one of the 15");
+        report.Require(level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count, $"suggests aircraft {level.SuggestedAircraft}, not one of the {aircraft.Count}");
 
         CheckStart(level, role, report);
         CheckCheckpoints(level, report);
         CheckVolumes(c, report);
-        CheckAircraft(mode, level, role, report);
+        if (level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count) CheckAircraft(level, role, aircraft, report);
         CheckRole(mode, level, role, report);
-        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != LevelRoleTable.Helicopter) CheckHeadingAway(level, report);
+        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != Fleet.Helicopter) CheckHeadingAway(level, report);
     }
 
     /// <summary>Easy's wrong-direction respawn must never fire along the route, the landing roll included.</summary>
-    static void CheckHeadingAway(LevelRecord level, Report report)
+    static void CheckHeadingAway(LevelDefinition level, Report report)
     {
         var route = LevelRoute.For(level);
         var start = level.Start.Position;
@@ -98,7 +91,7 @@ public static class LevelValidator
             report.Add("heads back towards the start on the landing");
     }
 
-    static void CheckStart(LevelRecord level, LevelRole role, Report report)
+    static void CheckStart(LevelDefinition level, LevelRole role, Report report)
     {
         var s = level.Start;
         bool airborne = role.Has(LevelNeeds.AirborneStart);
@@ -125,7 +118,7 @@ public static class LevelValidator
             report.Require(s.Position.Y - CourseBuilder.Ground(s.Position.X, s.Position.Z) >= MinHeight, "starts too low in the air");
     }
 
-    static void CheckCheckpoints(LevelRecord level, Report report)
+    static void CheckCheckpoints(LevelDefinition level, Report report)
     {
         var cps = level.Course.Checkpoints;
         report.Require(cps.Count > 0, "has no checkpoints");
@@ -189,25 +182,19 @@ public static class LevelValidator
         }
     }
 
-    static void CheckAircraft(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckAircraft(LevelDefinition level, LevelRole role, IReadOnlyList<AircraftDefinition> aircraft, Report report)
     {
-        if (role.Aircraft is int needed)
-            report.Require(level.isPlaneDependent && level.specificPlaneID == needed, $"must require aircraft {needed}");
-        else
-            report.Require(!level.isPlaneDependent, $"requires aircraft {level.specificPlaneID} though its role needs none");
-        bool race = role.Has(LevelNeeds.Race);
-        if (mode is GameMode.Easy or GameMode.Hard) report.Require(level.isRacingLevel == race, race ? "is a race but not marked as one" : "is marked as a race");
-        else report.Require(!level.isRacingLevel, "carries the race flag, which only Easy and Hard records have");
         if (!level.isPlaneDependent)
         {
-            report.Require(level.SuggestedAircraft != LevelRoleTable.Helicopter, "suggests the helicopter, which may only fly levels that require it");
-            if (race) report.Require(!LevelRoleTable.BarredFromRaces.Contains(level.SuggestedAircraft), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
+            var suggested = aircraft[level.SuggestedAircraft];
+            report.Require(!suggested.IsHelicopter, "suggests the helicopter, which may only fly levels that require it");
+            if (role.Has(LevelNeeds.Race)) report.Require(!suggested.Has(AircraftCapabilities.BarredFromRaces), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
         }
-        report.Require(level.controlsDelayRequired == role.Has(LevelNeeds.DelayedControls), level.controlsDelayRequired ? "delays the controls without a reason" : "must delay the controls");
-        if (level.controlsDelayRequired) report.Require(level.controlsDelayAmount > 0f, "delays the controls by no time");
+        else report.Require(level.SuggestedAircraft == level.specificPlaneID, $"suggests aircraft {level.SuggestedAircraft}, not the aircraft {level.specificPlaneID} it requires");
+        report.Require(level.controlsDelayAmount > 0f == level.controlsDelayRequired, level.controlsDelayRequired ? "delays the controls by no time" : "delays the controls without a reason");
     }
 
-    static void CheckRole(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckRole(GameMode mode, LevelDefinition level, LevelRole role, Report report)
     {
         var c = level.Course;
         void Needs(LevelNeeds need, bool ok, string what) { if (role.Has(need)) report.Require(ok, $"needs {what}"); }
@@ -254,9 +241,6 @@ public static class LevelValidator
         Needs(LevelNeeds.SpeedRings, c.Has(LevelTags.SpeedRings), "speed rings");
         Needs(LevelNeeds.Dinero, c.Has(LevelTags.Dinero), "Dinero pick-ups");
         report.Require(mode == GameMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
-
-        if (mode == GameMode.Hard) report.Require(level.isLand_Heli == role.EndsByTask, role.EndsByTask ? "must not end at its last checkpoint (isLand_Heli)" : "must end at its last checkpoint");
-        else report.Require(!level.isLand_Heli, "sets isLand_Heli outside Hard mode");
 
         // A level that neither lands, nor ends by a task, nor (in Hard) at its last checkpoint could never be won.
         bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);

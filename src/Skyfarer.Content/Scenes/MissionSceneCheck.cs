@@ -31,7 +31,7 @@ public static class MissionSceneCheck
             else if (p.Y < WorldLayout.TerrainHeight(p.X, p.Z) - 0.5f) problems.Add($"level {i} starts below the ground at {p}");
         }
 
-        if (s.Game.PlayerPlanes.Length != GameModes.AircraftCount) problems.Add($"has {s.Game.PlayerPlanes.Length} aircraft, the garage has {GameModes.AircraftCount}");
+        if (s.Game.PlayerPlanes.Length != AircraftCatalog.All.Count) problems.Add($"has {s.Game.PlayerPlanes.Length} aircraft, the garage has {AircraftCatalog.All.Count}");
         foreach (var a in s.Aircraft)
         {
             string name = $"aircraft {a.Data.Index} ({a.Data.Name})";

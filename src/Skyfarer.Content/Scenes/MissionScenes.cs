@@ -50,7 +50,7 @@ public static class MissionScenes
         atmosphere.Clouds = world.Clouds;
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
-        var aircraft = new AircraftObjects[AircraftCatalog.Count];
+        var aircraft = new AircraftObjects[AircraftCatalog.All.Count];
         for (int i = 0; i < aircraft.Length; i++)
         {
             var a = aircraft[i] = AircraftBuilder.Build(i, fleet);
@@ -95,7 +95,7 @@ public static class MissionScenes
             h.dropResources = MissionEffects.DropLoads(game);
             h.x_waterShowerObj = MissionEffects.WaterShower();
             h.SprayObj = MissionEffects.CropSpray();
-            var helicopter = aircraft[AircraftCatalog.HelicopterIndex].Rescue!;
+            var helicopter = aircraft.Single(a => a.Data.IsHelicopter).Rescue!;
             h.RescueCam = helicopter.Camera;
             h.heliRope = helicopter.Rope;
             h.heliDoor = helicopter.Door;

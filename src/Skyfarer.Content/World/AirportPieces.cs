@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.World;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.World;
 

@@ -1,7 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
-using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -29,8 +28,7 @@ public static class ControlScheme
         if (runtime.FindFirst<HelicopterController>() is not null) return;
 
         bool tilt = scheme == Tilt;
-        runtime.Store.SetInt(StoreKeys.tilt, tilt ? 1 : 0);
-        runtime.Store.SetInt(StoreKeys.btn, tilt ? 0 : 1);
+        SteeringSetting.Current.Write(runtime.Store, tilt: tilt, buttons: !tilt);
         TiltInput.ins.isUpDownEnable = tilt;
         TiltInput.ins.isLeftRightEnable = tilt;
         if (UIHandler.ins?.ArrowBtns is { } arrows)

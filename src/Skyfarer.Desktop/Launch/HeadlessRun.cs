@@ -27,7 +27,7 @@ public static class HeadlessRun
         if (options.Seconds is { } seconds) host.RunSeconds(seconds);
         else host.RunUntil(() => GameLaunch.IsFinished(runtime), LongestRun);
         Session.End(runtime);
-        Console.WriteLine(GameLaunch.Summary(runtime, options, clock.Elapsed.TotalSeconds).ToJson());
+        Console.WriteLine(GameLaunch.Summary(runtime, clock.Elapsed.TotalSeconds).ToJson());
         return 0;
     }
 }

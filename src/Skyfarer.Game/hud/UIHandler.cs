@@ -74,23 +74,12 @@ public sealed partial class UIHandler : Component
 
     /// <summary>
     /// Once at mission start: the level title ("Level  " + level number) and, for a level that
-    /// starts in the air, the throttle slider at full. The level's name joins the title when the
-    /// per-level HUD records are in place.
+    /// starts in the air, the throttle slider at full.
     /// </summary>
     public void UpdateStatsOnce()
     {
-        var store = PlayerData.Store;
-        foreach (var mode in GameModes.ReadingOrder)
-        {
-            if (!GameModes.IsOn(store, mode)) continue;
-            int level = GameModes.CurrentLevel(store, mode);
-            if (gp_levelIndicater is { } title) title.Text = "Level  " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        }
-        if (StartsAtFullThrottle(store) && speedSlider?.Get<Slider>() is { } throttle) throttle.Value = 1f;
+        var mission = MissionContext.Require(nameof(UIHandler));
+        if (gp_levelIndicater is { } title) title.Text = "Level  " + mission.Level.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        if (mission.Role.Has(LevelNeeds.AirborneStart) && speedSlider?.Get<Slider>() is { } throttle) throttle.Value = 1f;
     }
-
-    /// <summary>Easy airborne starts, and Hard levels 22 and 25, begin at full throttle.</summary>
-    static bool StartsAtFullThrottle(IKeyValueStore store) =>
-        (GameModes.IsOn(store, GameMode.Easy) && LevelRoles.IsAirborneStart(GameMode.Easy, GameModes.CurrentLevel(store, GameMode.Easy)))
-        || (GameModes.IsOn(store, GameMode.Hard) && GameModes.CurrentLevel(store, GameMode.Hard) is 22 or 25);
 }

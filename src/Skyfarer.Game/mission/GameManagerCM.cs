@@ -39,7 +39,7 @@ public sealed class GameManagerCM : ModeManager<GameManagerCM>
     protected override void OnFrame()
     {
         var game = GameManager.ins;
-        if (!ClassWide.IsLive(game) || PlayerData.PlayerID == GameModes.HelicopterIndex) return;
+        if (!ClassWide.IsLive(game) || MissionContext.Require(nameof(GameManagerCM)).Aircraft.IsHelicopter) return;
         var plane = game!.SelectedPlane;
         var flight = plane.Get<AeroplaneController>();
         if (flight is null || flight.ForwardSpeed < WrongWayMinSpeed) return;

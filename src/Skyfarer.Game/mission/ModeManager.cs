@@ -9,7 +9,7 @@ namespace Skyfarer.Game.Mission;
 /// <summary>
 /// What the four mode managers share: a mode's level catalogue and skies, and the level start
 /// that shows the level, applies its fog and sky, mutes or unmutes the opponents and reports the
-/// start. Each mode's manager only runs it when its mode flag is 1.
+/// start. Each mode's manager only runs it when the mission is of its mode.
 /// </summary>
 public abstract class ModeManager : Component
 {
@@ -24,10 +24,13 @@ public abstract class ModeManager : Component
     /// <summary>The mode's levels, indexed by level index.</summary>
     public abstract LevelData[] Levels { get; }
 
-    /// <summary>The level index the store's current-level key of this mode names (0 if the stored value is out of range).</summary>
-    public int CurrentLevelIndex => StoredChoice.Level(PlayerData.Store, Mode, Levels.Length);
+    /// <summary>The level index of the mission being flown.</summary>
+    public int CurrentLevelIndex => MissionContext.Require(GetType().Name).LevelIndex;
 
     public LevelData CurrentLevel => Levels[CurrentLevelIndex];
+
+    /// <summary>This manager's mode is the mission's.</summary>
+    bool PlaysTheMission => MissionContext.Current?.Mode == Mode;
 
     /// <summary>Whether this mode has race opponents whose sound follows the sound switch.</summary>
     protected virtual bool HasOpponents => true;
@@ -49,14 +52,13 @@ public abstract class ModeManager : Component
     /// <summary>The start is reported once the whole scene, its analytics components included, is in place.</summary>
     protected override void OnSceneReady()
     {
-        if (GameModes.IsOn(PlayerData.Store, Mode)) MissionReports.LevelStarted(Mode, CurrentLevelIndex);
+        if (PlaysTheMission) MissionReports.LevelStarted(Mode, CurrentLevelIndex);
     }
 
-    /// <summary>Starts the current level of this mode (its start is reported in the ready step); does nothing unless the mode's flag is 1.</summary>
+    /// <summary>Starts the mission's level (its start is reported in the ready step); does nothing unless the mission is of this mode.</summary>
     public void StartMission()
     {
-        var store = PlayerData.Store;
-        if (!GameModes.IsOn(store, Mode)) return;
+        if (!PlaysTheMission) return;
         BeforeLevelShown();
         var level = CurrentLevel;
         level.levelItem.Show();
@@ -64,7 +66,7 @@ public abstract class ModeManager : Component
         SetEnvironmentSettings(level._environmentTypes);
         if (HasOpponents)
         {
-            bool muted = store.GetInt(StoreKeys.sound) == 1;
+            bool muted = PlayerData.Store.GetInt(StoreKeys.sound) == 1;
             foreach (var opponent in level.raceOpponents)
                 if (opponent?.FindInChildren<AudioSource>(includeInactive: true) is { } source) source.Mute = muted;
         }

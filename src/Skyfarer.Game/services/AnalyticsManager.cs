@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Services;
@@ -126,16 +127,20 @@ public sealed class AnalyticsManager : Component
     /// <summary>A HUD button click with the Easy level number; only sent in Easy mode up to Easy level index 9.</summary>
     public void PanalButtonsClick(string name)
     {
-        var store = PlayerData.Store;
-        if (!GameModes.IsOn(store, GameMode.Easy)) return;
-        int index = GameModes.CurrentLevel(store, GameMode.Easy);
+        bool easy = MissionContext.Current is { } mission ? mission.Mode == GameMode.Easy : GameModes.IsOn(PlayerData.Store, GameMode.Easy);
+        if (!easy) return;
+        int index = LevelIndex(GameMode.Easy);
         if (index > LastPanelClickLevel) return;
         Service.LogEvent(name, LevelParameter, index + 1);
     }
 
     static void SendLevel(string prefix, GameMode mode) =>
-        Service.LogEvent(Numbered(prefix, mode), LevelParameter, GameModes.CurrentLevel(PlayerData.Store, mode));
+        Service.LogEvent(Numbered(prefix, mode), LevelParameter, LevelIndex(mode));
 
     static string Numbered(string prefix, GameMode mode) =>
-        prefix + (GameModes.CurrentLevel(PlayerData.Store, mode) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        prefix + (LevelIndex(mode) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The level being flown when a mission of that mode runs, else the mode's saved current level.</summary>
+    static int LevelIndex(GameMode mode) =>
+        MissionContext.Current is { } mission && mission.Mode == mode ? mission.LevelIndex : GameModes.CurrentLevel(PlayerData.Store, mode);
 }

@@ -38,7 +38,7 @@ public sealed class AutopilotMissionTests
 
         bool landed = host.RunUntil(() => runtime.FindFirst<Autopilot>()?.Pilot?.Landed == true, maxSeconds: 400);
 
-        var summary = GameLaunch.Summary(runtime, options, wallSeconds: 0);
+        var summary = GameLaunch.Summary(runtime, wallSeconds: 0);
         var pilot = runtime.FindFirst<Autopilot>()!.Pilot!;
         // Gone before the asserts, so the scene's class-wide instances are free for the next test.
         foreach (var root in runtime.ActiveScene.Roots.Concat(runtime.PersistentScene.Roots).ToArray()) root.DestroyNow();

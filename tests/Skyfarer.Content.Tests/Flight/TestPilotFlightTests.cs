@@ -18,7 +18,7 @@ public sealed class TestPilotFlightTests
     public static TheoryData<int> AllAircraft()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < FlightTuning.Count; i++) data.Add(i);
+        for (int i = 0; i < AircraftCatalog.All.Count; i++) data.Add(i);
         return data;
     }
 

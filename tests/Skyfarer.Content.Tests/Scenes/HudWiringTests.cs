@@ -25,7 +25,7 @@ public class HudWiringTests
             if (value is null || value is Array { Length: 0 }) missing.Add(field.Name);
         }
         Assert.True(missing.Count == 0, "unset: " + string.Join(", ", missing));
-        Assert.Equal(GameModes.AircraftCount, hud.playerShieldsmaterials.Length);
+        Assert.Equal(Skyfarer.Content.Aircraft.AircraftCatalog.All.Count, hud.playerShieldsmaterials.Length);
         Assert.Equal(2, hud.clouds.Length);
     }
 }

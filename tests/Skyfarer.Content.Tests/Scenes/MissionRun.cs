@@ -28,7 +28,8 @@ sealed class MissionRun
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
-        Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, mode, level, aircraft));
+        Game.GameRuntime.Prepare(Runtime, ContentDefinitions.All);
+        Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, ContentDefinitions.All, mode, level, aircraft));
     }
 
     public Runtime Runtime => Host.Runtime;

@@ -16,7 +16,7 @@ public class MissionSceneTests
         foreach (var mode in GameModes.ReadingOrder)
             for (int level = 0; level < GameModes.LevelCount(mode); level++)
                 // Every level of every mode; stepping by 7 (prime to 15) meets every aircraft in each run of 15 levels.
-                data.Add(mode, level, (level * 7) % AircraftCatalog.Count);
+                data.Add(mode, level, (level * 7) % AircraftCatalog.All.Count);
         return data;
     }
 
@@ -29,13 +29,13 @@ public class MissionSceneTests
 
         Assert.True(run.Errors.Count == 0, run.ErrorReport);
         var game = GameManager.ins!;
-        Assert.Equal(GameModes.AircraftCount, game.PlayerPlanes.Length);
+        Assert.Equal(AircraftCatalog.All.Count, game.PlayerPlanes.Length);
         for (int i = 0; i < game.PlayerPlanes.Length; i++)
             Assert.Equal(i == aircraft, game.PlayerPlanes[i].Active);
         var levelData = ModeManager.For(mode)!.Levels[level];
         Assert.True(levelData.levelItem.ActiveInHierarchy);
         // Placed at the start and settled there on its wheels; an airborne start is not frozen, so it has begun to fly.
-        float drift = LevelRoles.IsAirborneStart(mode, level) ? 60f : 0.5f;
+        float drift = LevelRoles.For(mode, level).Has(LevelNeeds.AirborneStart) ? 60f : 0.5f;
         Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, drift);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
         // The level was shown before the mission collected its checkpoints.

@@ -23,6 +23,7 @@ sealed class MissionScene
     public static readonly Vector3 FuelPlane = new(500f, 300f, 0f);
 
     public readonly HeadlessHost Host;
+    public readonly GameDefinitions Definitions;
     public readonly MemoryAnalyticsSink Events;
     public readonly GameMode Mode;
     public readonly SceneObject Root = new("Mission");
@@ -46,7 +47,9 @@ sealed class MissionScene
     {
         (Host, Events) = GameStatics.Fresh();
         Mode = mode;
-        MissionChoice.Write(Store, mode, level, aircraft);
+        Definitions = TestDefinitions.Create(sky, LevelFog);
+        GameRuntime.Prepare(Runtime, Definitions);
+        MissionChoice.Write(Store, Definitions, mode, level, aircraft);
 
         for (int i = 0; i < Planes.Length; i++)
         {
@@ -67,7 +70,7 @@ sealed class MissionScene
         });
 
         Levels = new LevelData[GameModes.LevelCount(mode)];
-        for (int i = 0; i < Levels.Length; i++) Levels[i] = BuildLevel(i, sky);
+        for (int i = 0; i < Levels.Length; i++) Levels[i] = BuildLevel(i);
         Manager = AddManager(mode);
 
         var hud = new SceneObject("HUD", Root);
@@ -106,7 +109,7 @@ sealed class MissionScene
     public Engine.Storage.IKeyValueStore Store => Host.Runtime.Store;
     public Runtime Runtime => Host.Runtime;
     public SceneObject Plane => Game.SelectedPlane;
-    public LevelData Level => Levels[GameModes.CurrentLevel(Store, Mode)];
+    public LevelData Level => Levels[MissionContext.Current!.LevelIndex];
     public PlayerController Player => Plane.Get<PlayerController>()!;
     public AeroplaneController Flight => Plane.Get<AeroplaneController>()!;
 
@@ -118,7 +121,7 @@ sealed class MissionScene
     /// </summary>
     public MissionScene Start(bool reversed = false)
     {
-        var name = "Mission " + Mode;
+        var name = GameModes.SceneName(Mode);
         Runtime.Catalogue.Register(name, scene =>
         {
             var roots = new List<SceneObject> { Root };
@@ -148,7 +151,7 @@ sealed class MissionScene
         foreach (var kid in kids) kid.Transform.SetParent(o.Transform, keepWorldPose: false);
     }
 
-    LevelData BuildLevel(int index, EnvironmentTypes sky)
+    LevelData BuildLevel(int index)
     {
         var item = new SceneObject($"Level{index}", Root);
         var start = new SceneObject("Start", item);
@@ -169,8 +172,7 @@ sealed class MissionScene
             levelItem = item,
             levelCheckPoints = cps,
             planeStartPos = start,
-            myFogColor = LevelFog,
-            _environmentTypes = sky,
+            Definition = Definitions.Levels(Mode)[index],
             raceOpponents = Mode == GameMode.Simulation ? Array.Empty<SceneObject>() : new[] { opponent },
         };
     }

@@ -85,7 +85,7 @@ public class MissionStartTests
     public void ACheckpointHiddenInTheSceneIsNotCollected()
     {
         var m = new MissionScene(GameMode.Simulation, 0);
-        var hidden = m.Level.levelCheckPoints.Transform.Children[1].Owner;
+        var hidden = m.Levels[0].levelCheckPoints.Transform.Children[1].Owner;
         hidden.Hide();
         m.Start();
 

@@ -83,7 +83,7 @@ public class PlayerDataTests
         store.SetInt("stars5", 1);
         foreach (var mode in GameModes.ReadingOrder)
         {
-            MissionChoice.Write(store, mode, 5, 0);
+            MissionChoice.Write(store, Mission.TestDefinitions.Create(EnvironmentTypes.DayLight, Engine.Rendering.Color.White), mode, 5, 0);
             Assert.Equal(1, PlayerData.GetStarsForLevel(5));
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => StoreKeys.Plane(-1));
