@@ -5,6 +5,7 @@ using Skyfarer.Engine.Animation;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Aircraft;
@@ -35,8 +36,6 @@ public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObjec
 /// </summary>
 public static class AircraftBuilder
 {
-    public const string PlayerTag = "Player";
-    public const string FanTag = "Fan";
     /// <summary>
     /// Reach of the opponent takedown once a race releases the controls. Kept small: the sphere is
     /// a trigger, and one reaching down to a runway slab would count as touching the runway.
@@ -53,7 +52,7 @@ public static class AircraftBuilder
         var shield = new Material($"{data.Name} shield", ShieldTint) { Emission = new Color(0.1f, 0.35f, 0.5f) };
         shield.Keywords.Add("_EMISSION");
 
-        var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = PlayerTag };
+        var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = Tags.Player };
         root.Hide();
 
         // First child: what the engine-failure and race-release triggers reach for.
@@ -91,7 +90,7 @@ public static class AircraftBuilder
         for (int k = 0; k < fans.Length; k++)
         {
             var fan = model.Fans[k];
-            fans[k] = new SceneObject(fan.Name, root) { Tag = FanTag };
+            fans[k] = new SceneObject(fan.Name, root) { Tag = Tags.Fan };
             fans[k].Transform.LocalPosition = fan.Position;
             fans[k].Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
         }

@@ -122,14 +122,15 @@ public static class HudBuilder
         // The arrows ask for an attitude on the flight axes the kit feeds: up climbs and down
         // dives (as the tilt scheme's arrow keys do); the down arrow works through its pressure
         // binding, which a mouse or key press fills by emulated pressure.
-        h.Up = Arrow(h.ArrowBtns, "Up", Sprites.ArrowUp, new(0, -90), b => b.Press = TouchBinding.ToAxis(FlightAxes.PitchTarget, -1f));
+        h.Up = Arrow(h.ArrowBtns, "Up", Sprites.ArrowUp, new(0, -90), b => { b.Press = TouchBinding.ToAxis(FlightAxes.PitchTarget, -1f); b.ShortcutId = HudShortcuts.ArrowUp; });
         h.Down = Arrow(h.ArrowBtns, "Down", Sprites.ArrowDown, new(0, 90), b =>
         {
             b.Pressure = TouchBinding.ToAxis(FlightAxes.PitchTarget, 1f);
             b.EmulateTouchPressure = true;
+            b.ShortcutId = HudShortcuts.ArrowDown;
         });
-        h.left = Arrow(h.ArrowBtns, "Left", Sprites.ArrowLeft, new(-90, 0), b => b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, -1f));
-        h.Right = Arrow(h.ArrowBtns, "Right", Sprites.ArrowRight, new(90, 0), b => b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, 1f));
+        h.left = Arrow(h.ArrowBtns, "Left", Sprites.ArrowLeft, new(-90, 0), b => { b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, -1f); b.ShortcutId = HudShortcuts.ArrowLeft; });
+        h.Right = Arrow(h.ArrowBtns, "Right", Sprites.ArrowRight, new(90, 0), b => { b.Press = TouchBinding.ToAxis(FlightAxes.RollTarget, 1f); b.ShortcutId = HudShortcuts.ArrowRight; });
         h.speedDown = Notice(h.x_controlsPanal, "Slow down", "SLOW DOWN", new(-170, 200));
         h.downArrowGlow = Hidden(h.ArrowBtns, "Down glow", UiLayout.At(UiAnchor.Centre, new(0, 90), new(100, 100)), Accent.WithAlpha(0.4f), Sprites.Circle);
 

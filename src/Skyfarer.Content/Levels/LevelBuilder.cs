@@ -5,6 +5,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Navigation;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -46,7 +47,7 @@ public static class LevelBuilder
         foreach (var v in c.Volumes)
         {
             var o = Volume(triggers, v);
-            if (v.Tag == LevelTags.Win) finish = o;
+            if (v.Tag == Tags.Win) finish = o;
         }
         foreach (var w in c.SolidWalls) Solid(root, w);
         SceneObject? fuelPlane = null;
@@ -77,7 +78,7 @@ public static class LevelBuilder
         var c = level.Course;
         var at = c.Checkpoints[index];
         var from = index == 0 ? level.Start.Position : c.Checkpoints[index - 1];
-        var o = new SceneObject($"Checkpoint {index + 1}", parent) { Tag = LevelTags.Checkpoint };
+        var o = new SceneObject($"Checkpoint {index + 1}", parent) { Tag = Tags.Checkpoint };
         o.Transform.Position = at;
         var facing = (at - from) with { Y = 0 };
         if (facing.LengthSquared() > 1f) o.Transform.Rotation = Transform.LookRotation(facing, Vector3.UnitY);
@@ -102,12 +103,12 @@ public static class LevelBuilder
         }
         switch (v.Tag)
         {
-            case LevelTags.SpeedRings: Look(o, "Ring", LevelLooks.SpeedRing, LevelLooks.Glow, Vector3.One * radius); break;
-            case LevelTags.Balloon: Look(o, "Balloon", LevelLooks.Balloon, LevelLooks.Solid, Vector3.One * radius * 0.8f); break;
-            case LevelTags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
+            case Tags.SpeedRings: Look(o, "Ring", LevelLooks.SpeedRing, LevelLooks.Glow, Vector3.One * radius); break;
+            case Tags.Balloon: Look(o, "Balloon", LevelLooks.Balloon, LevelLooks.Solid, Vector3.One * radius * 0.8f); break;
+            case Tags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
         }
         return o;
     }
@@ -157,13 +158,13 @@ public static class LevelBuilder
 
     static Collider[] Portal(SceneObject parent, Portal portal)
     {
-        var entry = new SceneObject("Portal entry", parent) { Tag = LevelTags.PortalEntry };
+        var entry = new SceneObject("Portal entry", parent) { Tag = Tags.PortalEntry };
         Place(entry, portal.Entry, portal.EntryHeading);
         var entryCollider = entry.Add<BoxCollider>(b => { b.Size = new Vector3(90f, 90f, 20f); b.IsTrigger = true; });
         Look(entry, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f);
 
         // The exit opens when the aircraft enters: its look (first child) and its collider start off.
-        var exit = new SceneObject("Portal exit", parent) { Tag = LevelTags.PortalExit };
+        var exit = new SceneObject("Portal exit", parent) { Tag = Tags.PortalExit };
         Place(exit, portal.Exit, portal.ExitHeading);
         var exitCollider = exit.Add<BoxCollider>(b => { b.Size = new Vector3(120f, 120f, 40f); b.IsTrigger = true; b.Enabled = false; });
         Look(exit, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f).Hide();
@@ -172,7 +173,7 @@ public static class LevelBuilder
 
     static SceneObject Opponent(SceneObject parent, Opponent opponent, int index)
     {
-        var o = new SceneObject(opponent.Name, parent) { Tag = LevelTags.Opponent };
+        var o = new SceneObject(opponent.Name, parent) { Tag = Tags.Opponent };
         o.Transform.Position = opponent.Path[0];
         if (opponent.Path.Length > 1) o.Transform.Rotation = Transform.LookRotation((opponent.Path[1] - opponent.Path[0]) with { Y = 0 }, Vector3.UnitY);
         var model = AircraftMeshes.For(OpponentModels[index % OpponentModels.Length]);
@@ -188,7 +189,7 @@ public static class LevelBuilder
 
     static SceneObject Target(SceneObject parent, FightTarget target, int index)
     {
-        var o = new SceneObject($"Target {index + 1} ({target.Kind})", parent) { Tag = LevelTags.Target };
+        var o = new SceneObject($"Target {index + 1} ({target.Kind})", parent) { Tag = Tags.Target };
         Place(o, target.Position, target.HeadingDegrees);
         var size = LevelLooks.TargetSize(target.Kind);
         o.Add<BoxCollider>(b => { b.Size = size; b.Center = Vector3.UnitY * (target.Kind == TargetKind.Drone ? 0f : size.Y * 0.5f - 3f); });

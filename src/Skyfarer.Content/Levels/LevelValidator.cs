@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Content.World;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -96,19 +97,19 @@ public static class LevelValidator
         var s = level.Start;
         bool airborne = role.Has(LevelNeeds.AirborneStart);
         report.Require(s.Airborne == airborne, airborne ? "must start in the air" : "must start on the ground");
-        report.Require(level.Course.Count(LevelTags.ReleaseControls) == 1, "needs exactly one \"enableSidewaysMovement\" volume");
+        report.Require(level.Course.Count(Tags.ReleaseControls) == 1, "needs exactly one \"enableSidewaysMovement\" volume");
         if (s.Kind == StartKind.Runway)
         {
             var r = s.Runway!.Value;
             var local = Vector3.Transform(s.Position - r.Centre, Quaternion.Inverse(r.Rotation));
             report.Require(MathF.Abs(local.X) < r.Width * 0.5f && MathF.Abs(local.Z) < r.Length * 0.5f, $"starts off the {r.Name} runway");
-            report.Require(Angles.Between(s.Forward, r.Direction) < 1f || Angles.Between(s.Forward, -r.Direction) < 1f, "starts across the runway");
+            report.Require(Angles.BetweenHeadings(s.Forward, r.Direction) < 1f || Angles.BetweenHeadings(s.Forward, -r.Direction) < 1f, "starts across the runway");
         }
         if (s.Kind != StartKind.Airborne)
         {
             // Nothing but the release gate may lie on the take-off run: a runway, wheel or tutorial
             // volume there would fire while the aircraft is still rolling.
-            var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == LevelTags.ReleaseControls);
+            var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == Tags.ReleaseControls);
             if (gate is not null)
                 foreach (var v in level.Course.Volumes)
                     if (v != gate && Crosses(s.Position, gate.Position with { Y = s.Position.Y }, v))
@@ -142,7 +143,7 @@ public static class LevelValidator
             report.Require(length >= minLeg, $"leg into checkpoint {i} is {length:F0} m, shorter than {minLeg:F0}");
             if (length > 1f)
             {
-                float turn = Angles.Between(heading, leg);
+                float turn = Angles.BetweenHeadings(heading, leg);
                 report.Require(turn <= MaxTurn, $"turn into checkpoint {i} is {turn:F0}°, sharper than {MaxTurn}°");
                 if (i > 0 || level.Start.Airborne)
                 {
@@ -159,7 +160,7 @@ public static class LevelValidator
     {
         foreach (var v in c.Volumes)
         {
-            report.Require(LevelTags.VolumeTags.Contains(v.Tag), $"volume tag \"{v.Tag}\" is not one the game knows");
+            report.Require(Tags.VolumeTags.Contains(v.Tag), $"volume tag \"{v.Tag}\" is not one the game knows");
             report.Require(v.Size.X > 0 && v.Size.Y > 0 && v.Size.Z > 0, $"\"{v.Tag}\" volume has no size");
             report.Require(InsideMap(v.Position), $"\"{v.Tag}\" volume is off the map");
             float top = v.Position.Y + v.Size.Y * 0.5f;
@@ -199,11 +200,11 @@ public static class LevelValidator
         var c = level.Course;
         void Needs(LevelNeeds need, bool ok, string what) { if (role.Has(need)) report.Require(ok, $"needs {what}"); }
 
-        Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(LevelTags.Runway) == 1, "a landing runway with one \"runway\" volume");
-        Needs(LevelNeeds.AutoLand, c.Has(LevelTags.AutoLand) && c.Volumes.First(v => v.Tag == LevelTags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
+        Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(Tags.Runway) == 1, "a landing runway with one \"runway\" volume");
+        Needs(LevelNeeds.AutoLand, c.Has(Tags.AutoLand) && c.Volumes.First(v => v.Tag == Tags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
         if (role.AutoLandPoint is int point)
             report.Require(c.LandingRunway is { } lr && lr.Name == AutoLandTargets.Approaches[point].Runway.Name, $"to land on the runway of auto-landing point {point}");
-        Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(LevelTags.Win), "opponents and a race finish (\"win\")");
+        Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(Tags.Win), "opponents and a race finish (\"win\")");
         if (mode == GameMode.Racing)
         {
             report.Require(c.Opponents.Count is >= 2 and <= 5, $"races {c.Opponents.Count} opponents, not 2–5");
@@ -215,35 +216,35 @@ public static class LevelValidator
             }
         }
         else report.Require(level.RaceTime == 0f, "has a race clock outside Racing mode");
-        if (role.Has(LevelNeeds.Race) && c.Has(LevelTags.Win))
+        if (role.Has(LevelNeeds.Race) && c.Has(Tags.Win))
         {
-            var finish = c.Volumes.First(v => v.Tag == LevelTags.Win);
+            var finish = c.Volumes.First(v => v.Tag == Tags.Win);
             foreach (var o in c.Opponents)
                 report.Require(PassesThrough(o.Path, finish), $"{o.Name}'s path misses the race finish");
         }
         Needs(LevelNeeds.Fight, c.Targets.Count >= 3, "at least three targets");
         report.Require(role.Has(LevelNeeds.Fight) || c.Targets.Count == 0, "has targets but is not a fight level");
-        Needs(LevelNeeds.BalloonGoal, c.Count(LevelTags.Balloon) >= 4 && BalloonsApart(c, 300f), "four or more balloons at least 300 m apart");
-        Needs(LevelNeeds.DecoyBalloons, c.Has(LevelTags.Balloon), "balloons");
-        Needs(LevelNeeds.Drop, c.Has(LevelTags.Drop), "a \"Drop\" volume");
-        Needs(LevelNeeds.WaterDrop, c.Has(LevelTags.WaterButton) && c.Props.Any(p => p.Kind == PropKind.ForestFire), "a \"waterBtn\" volume and fires");
-        Needs(LevelNeeds.Rescue, c.Has(LevelTags.Climb), "a \"climb\" volume");
-        Needs(LevelNeeds.Refuel, c.Has(LevelTags.Refill) && c.Props.Any(p => p.Kind == PropKind.FuelTanker), "a \"Refill\" volume behind a fuel plane");
-        Needs(LevelNeeds.Spray, c.Has(LevelTags.Spray), "a \"spray\" volume");
-        Needs(LevelNeeds.EngineFire, c.Has(LevelTags.EngineFire), "a \"Fire\" volume");
-        Needs(LevelNeeds.Storm, c.Has(LevelTags.Shake) && c.Has(LevelTags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
-        Needs(LevelNeeds.Canyon, (c.Has(LevelTags.WrongWayLeft) || c.Has(LevelTags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
+        Needs(LevelNeeds.BalloonGoal, c.Count(Tags.Balloon) >= 4 && BalloonsApart(c, 300f), "four or more balloons at least 300 m apart");
+        Needs(LevelNeeds.DecoyBalloons, c.Has(Tags.Balloon), "balloons");
+        Needs(LevelNeeds.Drop, c.Has(Tags.Drop), "a \"Drop\" volume");
+        Needs(LevelNeeds.WaterDrop, c.Has(Tags.WaterButton) && c.Props.Any(p => p.Kind == PropKind.ForestFire), "a \"waterBtn\" volume and fires");
+        Needs(LevelNeeds.Rescue, c.Has(Tags.Climb), "a \"climb\" volume");
+        Needs(LevelNeeds.Refuel, c.Has(Tags.Refill) && c.Props.Any(p => p.Kind == PropKind.FuelTanker), "a \"Refill\" volume behind a fuel plane");
+        Needs(LevelNeeds.Spray, c.Has(Tags.Spray), "a \"spray\" volume");
+        Needs(LevelNeeds.EngineFire, c.Has(Tags.EngineFire), "a \"Fire\" volume");
+        Needs(LevelNeeds.Storm, c.Has(Tags.Shake) && c.Has(Tags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
+        Needs(LevelNeeds.Canyon, (c.Has(Tags.WrongWayLeft) || c.Has(Tags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
         Needs(LevelNeeds.Portal, c.Portal is not null, "a portal pair");
         report.Require(c.Portal is null || mode is GameMode.Easy or GameMode.Racing, "has a portal, which only Easy and Racing levels use");
-        Needs(LevelNeeds.LowAltitude, c.Has(LevelTags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
-        Needs(LevelNeeds.WheelTriggers, c.Has(LevelTags.WheelsUp) && c.Has(LevelTags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
-        Needs(LevelNeeds.Tutorial, c.Has(LevelTags.TiltUp) || c.Has(LevelTags.DownButton) || c.Has(LevelTags.TiltX), "a tutorial prompt");
-        Needs(LevelNeeds.SpeedRings, c.Has(LevelTags.SpeedRings), "speed rings");
-        Needs(LevelNeeds.Dinero, c.Has(LevelTags.Dinero), "Dinero pick-ups");
-        report.Require(mode == GameMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
+        Needs(LevelNeeds.LowAltitude, c.Has(Tags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
+        Needs(LevelNeeds.WheelTriggers, c.Has(Tags.WheelsUp) && c.Has(Tags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
+        Needs(LevelNeeds.Tutorial, c.Has(Tags.TiltUp) || c.Has(Tags.DownButton) || c.Has(Tags.TiltX), "a tutorial prompt");
+        Needs(LevelNeeds.SpeedRings, c.Has(Tags.SpeedRings), "speed rings");
+        Needs(LevelNeeds.Dinero, c.Has(Tags.Dinero), "Dinero pick-ups");
+        report.Require(mode == GameMode.Racing || !c.Has(Tags.Shield), "has shields, which only work in Racing");
 
         // A level that neither lands, nor ends by a task, nor (in Hard) at its last checkpoint could never be won.
-        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);
+        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(Tags.Win);
         report.Require(wins, "has no way to be won");
 
         // A landing volume on the take-off runway would finish the level during the take-off run.
@@ -298,7 +299,7 @@ public static class LevelValidator
 
     static bool BalloonsApart(Course c, float distance)
     {
-        var balloons = c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToArray();
+        var balloons = c.Volumes.Where(v => v.Tag == Tags.Balloon).Select(v => v.Position).ToArray();
         for (int i = 0; i < balloons.Length; i++)
             for (int j = i + 1; j < balloons.Length; j++)
                 if (Vector3.Distance(balloons[i], balloons[j]) < distance) return false;

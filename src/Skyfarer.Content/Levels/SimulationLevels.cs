@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyfarer.Game.Mission;
 using static Skyfarer.Content.Levels.LevelFactory;
-using T = Skyfarer.Content.Levels.LevelTags;
+using T = Skyfarer.Game.Tags;
 
 namespace Skyfarer.Content.Levels;
 

@@ -3,6 +3,7 @@ using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.Sandbox;
 
@@ -87,7 +88,7 @@ public static class SandboxScene
         var mesh = new MeshBuilder()
             .Terrain(Height, new Vector2(-60, -60), new Vector2(60, 90), 60, 75, (p, n) => n.Y > 0.93f ? Grass : Rock)
             .Build("SandboxTerrain");
-        var o = new SceneObject("Terrain") { Tag = "ground" };
+        var o = new SceneObject("Terrain") { Tag = Tags.Ground };
         o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = new Material("Ground", Color.White); });
         return o;
     }

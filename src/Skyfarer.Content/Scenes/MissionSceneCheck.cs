@@ -3,6 +3,7 @@ using Skyfarer.Content.World;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Scenes;
@@ -36,7 +37,7 @@ public static class MissionSceneCheck
         {
             string name = $"aircraft {a.Data.Index} ({a.Data.Name})";
             if (a.Root.Active) problems.Add($"{name} is shown before the mission chooses it");
-            if (a.Root.Tag != AircraftBuilder.PlayerTag) problems.Add($"{name} is not tagged \"{AircraftBuilder.PlayerTag}\"");
+            if (a.Root.Tag != Tags.Player) problems.Add($"{name} is not tagged \"{Tags.Player}\"");
             if (a.Root.Get<RigidBody>() is null) problems.Add($"{name} has no rigid body");
             if (a.Root.FindAllInChildren<WheelCollider>(includeInactive: true).Count < 3) problems.Add($"{name} has fewer than three wheels");
             if (!a.Root.FindAllInChildren<BoxCollider>(includeInactive: true).Any(c => c.IsTrigger)) problems.Add($"{name} has no trigger volume");

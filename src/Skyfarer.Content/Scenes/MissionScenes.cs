@@ -77,7 +77,8 @@ public static class MissionScenes
             g.extras.crashedPlane = ExtrasTemplates.CrashWreck();
             g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
         });
-        game.Add<SFXHandler>(s => s.source = game.Add<AudioSource>());
+        game.Add<AudioSource>();
+        game.Add<SFXHandler>();
 
         var hud = HudBuilder.Build(scene, h =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -18,9 +19,6 @@ public sealed class DesktopInput
     readonly Func<InputRow, float> read;
     bool mouseWasDown, hadFocus = true;
     Vector2 lastMouse;
-
-    /// <summary>The axis the mouse wheel drives when it is not over the UI (positive: away from the player).</summary>
-    public const string ScrollWheelAxis = "Mouse ScrollWheel";
 
     /// <param name="pilotFlies">The test pilot flies: devices keep to the pointer and the UI.</param>
     public DesktopInput(bool pilotFlies = false)
@@ -77,8 +75,8 @@ public sealed class DesktopInput
         bool overUi = ui.IsPointerOverUi(pos);
         if (wheel != 0f && overUi) ui.Wheel(pos, wheel);
         float zoom = overUi ? 0f : wheel;
-        kit.FeedAxis(ScrollWheelAxis, zoom);
-        runtime.Axes.SetAxisValue(ScrollWheelAxis, zoom);
+        kit.FeedAxis(CameraAxes.ScrollWheel, zoom);
+        runtime.Axes.SetAxisValue(CameraAxes.ScrollWheel, zoom);
 
         kit.PrimaryButtonHeld = down;
         touch[0] = new TouchPoint(0, pos, down && mouseWasDown ? pos - lastMouse : Vector2.Zero, 0f);

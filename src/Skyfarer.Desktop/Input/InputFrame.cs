@@ -12,6 +12,9 @@ namespace Skyfarer.Desktop.Input;
 /// </summary>
 public sealed class InputFrame
 {
+    /// <summary>The two tilts of the emulated device a <see cref="InputTargetKind.Tilt"/> row moves.</summary>
+    public const string Roll = "roll", Pitch = "pitch";
+
     /// <summary>Degrees the emulated device tilts at full input.</summary>
     public float MaxTiltDegrees { get; set; } = 30f;
     /// <summary>Degrees per second the emulated device turns towards the input.</summary>
@@ -69,7 +72,7 @@ public sealed class InputFrame
                     break;
                 case InputTargetKind.Tilt:
                     if (!on) break;
-                    if (row.Name == "roll") rollIn += row.Value * s; else pitchIn += row.Value * s;
+                    if (row.Name == Roll) rollIn += row.Value * s; else pitchIn += row.Value * s;
                     break;
                 case InputTargetKind.TouchShortcut:
                     if (on) shortcutsHeld.Add(row.Name);
@@ -99,11 +102,7 @@ public sealed class InputFrame
 
         var controls = kit.Controls;
         for (int i = 0; i < controls.Count; i++)
-        {
-            var control = controls[i];
-            bool held = shortcutsHeld.Contains(control.Owner.Name) || (control.Owner.Parent is { } p && shortcutsHeld.Contains(p.Name));
-            control.ShortcutHeld = held;
-        }
+            controls[i].ShortcutHeld = controls[i].ShortcutId is { } id && shortcutsHeld.Contains(id);
 
         roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);

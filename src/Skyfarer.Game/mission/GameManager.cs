@@ -65,10 +65,10 @@ public sealed class GameManager : Component
 
     protected override void OnCreate()
     {
-        RegisterCall(nameof(PlanesKinematic), PlanesKinematic);
+        RegisterCall(TimedCalls.PlanesKinematic, PlanesKinematic);
         ShowSelectedPlane();
         ClassWide.Claim(this);
-        Schedule(nameof(PlanesKinematic), FreezeDelay);
+        Schedule(TimedCalls.PlanesKinematic, FreezeDelay);
     }
 
     /// <summary>
@@ -198,7 +198,7 @@ public sealed class GameManager : Component
             {
                 if (extras.crashedPlane is { } wreck)
                     Runtime.Spawn(wreck, player.Transform.Position, player.Transform.Rotation);
-                SFXHandler.ins?.PlayByName("explosion");
+                SFXHandler.ins?.PlayByName(SoundNames.Explosion);
                 player.Owner.Hide();
             }
         }

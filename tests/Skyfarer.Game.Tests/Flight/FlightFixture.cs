@@ -51,7 +51,7 @@ sealed class FlightFixture
     /// <summary>A static slab whose top face is at <paramref name="top"/>.</summary>
     public void GroundAt(float top)
     {
-        var ground = new SceneObject("Ground") { Tag = "ground" };
+        var ground = new SceneObject("Ground") { Tag = Tags.Ground };
         ground.Transform.Position = new Vector3(0f, top - 1f, 0f);
         ground.Add<BoxCollider>(b => b.Size = new Vector3(2000f, 2f, 2000f));
         Runtime.Add(ground);

@@ -53,7 +53,7 @@ sealed class MissionScene
 
         for (int i = 0; i < Planes.Length; i++)
         {
-            var plane = new SceneObject($"Plane{i}", Root) { Tag = "Player" };
+            var plane = new SceneObject($"Plane{i}", Root) { Tag = Tags.Player };
             plane.Add<RigidBody>();
             plane.Add<AeroplaneController>(a => a.m_MaxEnginePower = 25f);
             var anchor = new SceneObject("FinishAnchor", plane);
@@ -160,7 +160,7 @@ sealed class MissionScene
         var cps = new SceneObject("Checkpoints", item);
         for (int c = 0; c < 3; c++)
         {
-            var cp = new SceneObject($"CP{c}", cps) { Tag = "checkpoint" };
+            var cp = new SceneObject($"CP{c}", cps) { Tag = Tags.Checkpoint };
             cp.Transform.Position = new Vector3(index * 10f, 50f, 200f * (c + 1));
             cp.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(40f, 40f, 2f); });
         }
