@@ -4,6 +4,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Scenes;
@@ -43,6 +44,9 @@ public static class MissionSceneCheck
             if (!a.Root.FindAllInChildren<BoxCollider>(includeInactive: true).Any(c => c.IsTrigger)) problems.Add($"{name} has no trigger volume");
             if (a.LandingCamera.Get<Camera>() is null || a.LandingCamera.Get<AudioListener>() is null) problems.Add($"{name} has no landing camera with a listener");
         }
+
+        if (s.Hud.Owner.Get<ModeFlow>() is not { } flow || flow.Mode != s.Mode) problems.Add("has no flow component of its mode next to the HUD");
+        else if (flow.Descriptions.Length != expected) problems.Add($"has {flow.Descriptions.Length} level records, the mode needs {expected}");
 
         var skies = s.Manager.environmentSettings;
         if (skies.desertSkybox is null || skies.daylightSkybox is null || skies.nightSkybox is null || skies.rainySkybox is null) problems.Add("lacks one of the four skies");

@@ -80,7 +80,7 @@ public static class MissionScenes
         game.Add<AudioSource>();
         game.Add<SFXHandler>();
 
-        var hud = HudBuilder.Build(scene, h =>
+        var hud = HudBuilder.Build(scene, mode, builtLevels.Select(l => l.Record).ToArray(), h =>
         {
             h.AirplaneCam = rig;
             h.MainCamera = mainCamera;

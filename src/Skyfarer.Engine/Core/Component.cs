@@ -89,6 +89,15 @@ public abstract partial class Component
         else task();
     }
 
+    /// <summary>
+    /// Keeps this component's object (a root) alive across scene loads: it joins the surviving
+    /// objects at the end of the frame, when no walk over the scene is under way.
+    /// </summary>
+    public void SurviveSceneLoadsAtFrameEnd() => AtFrameEnd(() =>
+    {
+        if (Owner.Runtime is { } rt && Owner.Scene != rt.PersistentScene) Owner.SurviveSceneLoads();
+    });
+
     /// <summary>Destroys this component at the end of the frame (at once while not live).</summary>
     public void Destroy()
     {

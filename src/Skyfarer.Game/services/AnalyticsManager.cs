@@ -50,7 +50,7 @@ public sealed class AnalyticsManager : Component
             {
                 if (!m.IsActiveAndEnabled) continue;
                 values.instance = m;
-                m.SurviveLoadsAtFrameEnd();
+                m.SurviveSceneLoadsAtFrameEnd();
                 break;
             }
             return values.instance;
@@ -60,12 +60,6 @@ public sealed class AnalyticsManager : Component
     static MobileAnalyticsService Service => AnalyticsServices.Mobile;
 
     protected override void OnCreate() => Values.created.Add(this);
-
-    /// <summary>Moves to the objects that survive scene loads once the frame's walks over the scene are done.</summary>
-    void SurviveLoadsAtFrameEnd() => AtFrameEnd(() =>
-    {
-        if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
-    });
 
     protected override void OnDestroy()
     {

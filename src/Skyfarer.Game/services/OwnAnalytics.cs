@@ -21,11 +21,7 @@ public sealed class OwnAnalytics : Component
             return;
         }
         instance = this;
-        // The move waits for frame end, when no walk over the scene is under way.
-        AtFrameEnd(() =>
-        {
-            if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
-        });
+        SurviveSceneLoadsAtFrameEnd();
     }
 
     protected override void OnDestroy()

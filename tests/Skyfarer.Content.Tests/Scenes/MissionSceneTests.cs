@@ -63,6 +63,27 @@ public class MissionSceneTests
         Assert.InRange(System.Numerics.Vector3.Distance(plane, camera.Transform.Position), 5f, 80f);
     }
 
+    [Theory]
+    [InlineData(GameMode.Easy, 30)]
+    [InlineData(GameMode.Hard, 25)]
+    [InlineData(GameMode.Simulation, 20)]
+    [InlineData(GameMode.Racing, 20)]
+    public void Each_mission_scene_has_its_modes_flow_with_a_record_of_every_level_from_its_definition(GameMode mode, int levels)
+    {
+        var scene = MissionRun.BuildDetached(mode);
+        var flow = scene.Hud.Owner.Get<Skyfarer.Game.Hud.ModeFlow>()!;
+
+        Assert.Equal(mode, flow.Mode);
+        Assert.Equal(levels, flow.Descriptions.Length);
+        var definitions = Skyfarer.Content.Levels.LevelCatalog.For(mode);
+        for (int i = 0; i < levels; i++)
+        {
+            var (record, level) = (flow.Descriptions[i], definitions[i]);
+            Assert.Equal((level.Name, level.LevelNumber, level.Coins, level.Dinero, level.RaceTime), (record.levelName, record.levelno, record.levelScore, record.noRetryScore, record.currentTimer));
+            Assert.Equal((level.isPlaneDependent, level.specificPlaneID, level.isRacingLevel, level.isLand_Heli, level.respawnRequired), (record.isPlaneDependent, record.specificPlaneID, record.isRacingLevel, record.isLand_Heli, record.respawnRequired));
+        }
+    }
+
     [Fact]
     public void The_check_names_what_a_broken_scene_lacks()
     {
@@ -74,11 +95,14 @@ public class MissionSceneTests
         level.planeStartPos.Transform.Position = start with { Y = -200f };
         scene.Aircraft[4].Root.Show();
         scene.Game.PlayerPlanes = scene.Game.PlayerPlanes[..14];
+        var flow = scene.Hud.Owner.Get<Skyfarer.Game.Hud.UIHandlerHM>()!;
+        flow.hardLevelDescriptions = flow.hardLevelDescriptions[..24];
 
         var problems = MissionSceneCheck.Problems(scene);
         Assert.Contains(problems, p => p.StartsWith("level 3 starts below the ground"));
         Assert.Contains(problems, p => p.Contains("aircraft 4") && p.Contains("shown before the mission chooses it"));
         Assert.Contains(problems, p => p == "has 14 aircraft, the garage has 15");
+        Assert.Contains(problems, p => p == "has 24 level records, the mode needs 25");
         var error = Assert.Throws<InvalidOperationException>(() => MissionSceneCheck.ThrowIfIncomplete("MainSceneHM", scene));
         Assert.StartsWith("scene MainSceneHM is incomplete: ", error.Message);
     }
