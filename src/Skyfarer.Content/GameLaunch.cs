@@ -34,13 +34,15 @@ public static class GameLaunch
     public const string BootScene = "Boot";
 
     /// <summary>
-    /// Opens the first scene: the mission asked for; else the boot scene when the catalogue has
-    /// one; else the mission scene of the mode the save last chose (Easy on a fresh save), which
-    /// flies that mode's saved level with the saved aircraft. That launch writes nothing: a saved
-    /// value out of range is played as index 0 with one warning and stays in the save as it is.
+    /// Puts the run's services (analytics, rewarded videos) in place, then opens the first scene:
+    /// the mission asked for; else the boot scene when the catalogue has one; else the mission
+    /// scene of the mode the save last chose (Easy on a fresh save), which flies that mode's saved
+    /// level with the saved aircraft. That launch writes nothing: a saved value out of range is
+    /// played as index 0 with one warning and stays in the save as it is.
     /// </summary>
     public static void Start(Runtime runtime, LaunchOptions options)
     {
+        RunServices.Add(runtime);
         if (options.Mission is { } mission) StartMission(runtime, mission, options.Autopilot);
         else if (runtime.Catalogue.Contains(BootScene)) runtime.Loader.Load(BootScene);
         else runtime.Loader.Load(GameModes.SceneName(GameModes.Active(runtime.Store) ?? GameMode.Easy));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Skyfarer.Desktop.Tests.Window;
@@ -14,7 +13,7 @@ public class WindowSmokeTests
         var shot = Path.Combine(dir.FullName, "smoke.png");
         try
         {
-            var (code, output) = RunGame("--data-dir", dir.FullName, "--seconds", "3", "--screenshot", shot, "--screenshot-at", "2");
+            var (code, output) = GameProcess.Run("--data-dir", dir.FullName, "--seconds", "3", "--screenshot", shot, "--screenshot-at", "2");
             Assert.True(code == 0, $"exit code {code}: {output}");
             Assert.True(File.Exists(shot), output);
 
@@ -34,26 +33,5 @@ public class WindowSmokeTests
         {
             dir.Delete(recursive: true);
         }
-    }
-
-    static (int Code, string Output) RunGame(params string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "skyfarer.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the game did not quit within a minute");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }
