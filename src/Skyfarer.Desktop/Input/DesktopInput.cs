@@ -20,11 +20,15 @@ public sealed class DesktopInput
     bool mouseWasDown, hadFocus = true;
     Vector2 lastMouse;
 
+    readonly IReadOnlySet<KeyboardKey>? scriptedKeys;
+
     /// <param name="pilotFlies">The test pilot flies: devices keep to the pointer and the UI.</param>
-    public DesktopInput(bool pilotFlies = false)
+    /// <param name="scriptedKeys">Keys held as if pressed (a UI script's), besides the keyboard's.</param>
+    public DesktopInput(bool pilotFlies = false, IReadOnlySet<KeyboardKey>? scriptedKeys = null)
     {
         read = Read;
         frame.PilotFlies = pilotFlies;
+        this.scriptedKeys = scriptedKeys;
     }
 
     /// <summary>The control table in use; replace it to remap.</summary>
@@ -40,14 +44,13 @@ public sealed class DesktopInput
             return;
         }
         hadFocus = true;
-        if (Raylib.IsKeyPressed(InputMap.SwitchScheme)) ControlScheme.Toggle(runtime);
         frame.Apply(runtime, Map, read, Raylib.GetFrameTime());
         UpdateMouse(runtime);
     }
 
     float Read(InputRow row) => row.Device switch
     {
-        InputDevice.Keyboard => Raylib.IsKeyDown((KeyboardKey)row.Code) ? 1f : 0f,
+        InputDevice.Keyboard => Raylib.IsKeyDown((KeyboardKey)row.Code) || scriptedKeys?.Contains((KeyboardKey)row.Code) == true ? 1f : 0f,
         InputDevice.PadButton => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, (GamepadButton)row.Code) ? 1f : 0f,
         _ => Raylib.IsGamepadAvailable(0) ? PadAxis((GamepadAxis)row.Code) : 0f,
     };

@@ -25,6 +25,7 @@ public sealed class InputFrame
     readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
     readonly HashSet<string> registryButtonsWereHeld = new();
     readonly HashSet<string> shortcutsHeld = new();
+    readonly HashSet<InputRow> switchesHeld = new();
     float roll, pitch;
 
     /// <summary>
@@ -42,6 +43,7 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
+        SwitchSchemes(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
@@ -107,6 +109,19 @@ public sealed class InputFrame
         roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
+    }
+
+    /// <summary>A scheme-switch row switches once as its key goes down (the choice is the player's even while the pilot flies).</summary>
+    void SwitchSchemes(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    {
+        for (int i = 0; i < map.Count; i++)
+        {
+            var row = map[i];
+            if (row.Kind != InputTargetKind.SchemeSwitch) continue;
+            bool down = MathF.Abs(strength(row)) > 0.15f;
+            if (down && switchesHeld.Add(row)) ControlScheme.Toggle(runtime);
+            else if (!down) switchesHeld.Remove(row);
+        }
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>

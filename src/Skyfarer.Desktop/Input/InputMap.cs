@@ -20,6 +20,8 @@ public enum InputTargetKind
     Tilt,
     /// <summary>Holds the on-screen touch control whose shortcut id is <see cref="InputRow.Name"/> (<see cref="HudShortcuts"/>).</summary>
     TouchShortcut,
+    /// <summary>Switches between the tilt and the arrows control scheme as the key goes down (<see cref="ControlScheme"/>).</summary>
+    SchemeSwitch,
 }
 
 public enum InputDevice { Keyboard, PadButton, PadAxis }
@@ -44,11 +46,10 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// </summary>
 public static class InputMap
 {
-    /// <summary>Switches between the tilt and the arrows control scheme (<see cref="ControlScheme"/>).</summary>
-    public const KeyboardKey SwitchScheme = KeyboardKey.F2;
-
     public static IReadOnlyList<InputRow> Default { get; } =
     [
+        InputRow.Keyboard(KeyboardKey.F2, InputTargetKind.SchemeSwitch),
+
         InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, InputFrame.Roll, -1f),
         InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, InputFrame.Roll, 1f),
         InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.Tilt, InputFrame.Pitch, -1f),

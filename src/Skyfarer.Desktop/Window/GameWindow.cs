@@ -3,6 +3,7 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
 using Skyfarer.Desktop.Rendering;
+using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
 
@@ -10,15 +11,16 @@ namespace Skyfarer.Desktop.Window;
 
 /// <summary>
 /// The game in a window: 1280×720, resizable, vsync, F11 or Alt+Enter for full screen. Each frame
-/// reads input, runs the engine once, plays sound, draws the scene and then the UI. Esc belongs to
-/// the game (pause, back), so it never closes the window; closing the window ends the run cleanly.
+/// plays the UI script's due steps (when one is given), reads input, runs the engine once, plays
+/// sound, draws the scene and then the UI. Esc belongs to the game (pause, back), so it never
+/// closes the window; closing the window ends the run cleanly.
 /// </summary>
 public static class GameWindow
 {
     public const int Width = 1280, Height = 720;
     public const string Title = "Skyfarer";
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, UiScript? script = null)
     {
         if (Session.Create(options, out var problem) is not { } runtime)
         {
@@ -32,7 +34,8 @@ public static class GameWindow
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
-        var parts = new WindowParts(options.Autopilot);
+        var runner = script is null ? null : new UiScriptRunner(script);
+        var parts = new WindowParts(options.Autopilot, runner?.HeldKeys);
         GameLaunch.Start(runtime, options);
 
         bool shot = false;
@@ -41,6 +44,8 @@ public static class GameWindow
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
                 Raylib.ToggleBorderlessWindowed();
 
+            runner?.BeforeFrame(runtime);
+            if (runner is { IsFinished: true }) break;
             parts.ReadInput(runtime);
             runtime.RunFrame(Raylib.GetFrameTime());
             parts.PlaySound(runtime);
@@ -54,16 +59,25 @@ public static class GameWindow
                 shot = true;
                 Screenshot.Save(file);
             }
+            if (runner?.PendingScreenshot is { } scripted)
+            {
+                Screenshot.Save(scripted);
+                runner.ScreenshotTaken();
+            }
             Raylib.EndDrawing();
 
-            if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;
+            bool timeUp = options.Seconds is { } seconds && runtime.Time.RealNow >= seconds;
+            if (timeUp || (runner is null && options.Seconds is null && shot)) break;
         }
 
         Session.End(runtime);
         parts.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        runner?.Stop();
+        if (runner?.Failure is not { } failure) return 0;
+        Console.Error.WriteLine($"skyfarer: {failure}");
+        return 1;
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Skyfarer.Desktop.Input;
 using Skyfarer.Desktop.Sound;
 using Skyfarer.Desktop.Ui;
@@ -16,7 +17,8 @@ public sealed class WindowParts : IDisposable
     readonly UiPainter painter = new();
 
     /// <param name="autopilot">The test pilot flies: device input keeps off the flight controls.</param>
-    public WindowParts(bool autopilot) => input = new DesktopInput(autopilot);
+    /// <param name="scriptedKeys">Keys a UI script holds, read together with the keyboard's.</param>
+    public WindowParts(bool autopilot, IReadOnlySet<KeyboardKey>? scriptedKeys = null) => input = new DesktopInput(autopilot, scriptedKeys);
 
     /// <summary>Before the engine's frame: keyboard, mouse and gamepad into the engine's input model.</summary>
     public void ReadInput(Runtime runtime) => input.Update(runtime);

@@ -82,6 +82,21 @@ public class InputFrameTests
     }
 
     [Fact]
+    public void TheSchemeKeySwitchesOncePerPressEvenWhileThePilotFlies()
+    {
+        frame.PilotFlies = true;
+        held.Add(KeyboardKey.F2);
+        Step();
+        Step();
+        Assert.Equal(ControlScheme.Tilt, Game.Hud.UIHandler.setContol);
+        held.Clear();
+        Step();
+        held.Add(KeyboardKey.F2);
+        Step();
+        Assert.Equal(ControlScheme.Arrows, Game.Hud.UIHandler.setContol);
+    }
+
+    [Fact]
     public void ArrowKeysHoldTheOnScreenArrowButtonsByTheirShortcutId()
     {
         var canvas = UiKit.Canvas("HUD");
