@@ -7,6 +7,12 @@ namespace Skyfarer.Engine;
 /// its children. The world frame is left-handed (+x right, +y up, +z forward); System.Numerics
 /// quaternions give the expected signs: a positive turn about +x pitches the nose down, about +y
 /// turns right, about +z raises the right wing.
+/// <para>
+/// The world pose (matrix, rotation, scale) and its inverse are cached: a change of the local pose
+/// or of the parent marks the transform and its whole subtree out of date, and the next read
+/// recomputes from the parent's cached pose, so a read never walks up the hierarchy more than once
+/// per change. A root's pose is its local one and is read as it is.
+/// </para>
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +20,12 @@ public sealed class Transform
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+
+    // The cached world pose; valid while the flags are clear.
+    bool worldStale = true, inverseStale = true;
+    Matrix4x4 world, inverse;
+    Quaternion worldRotation = Quaternion.Identity;
+    Vector3 lossyScale = Vector3.One;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -46,18 +58,31 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get => Parent is null ? localPosition : World.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent is null) return localRotation;
+            if (worldStale) UpdateWorld();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>Product of the scales up the hierarchy (ignores shear, as the game needs no more).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return localScale;
+            if (worldStale) UpdateWorld();
+            return lossyScale;
+        }
+    }
 
     /// <summary>Euler angles in degrees (x pitch, y yaw, z roll), each in [0, 360).</summary>
     public Vector3 EulerAngles
@@ -76,35 +101,79 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Sets the world position and rotation in one change: the subtree hears of it once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (Parent is null)
+        {
+            localPosition = position;
+            localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            localPosition = Parent.InverseTransformPoint(position);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+        NotifyMoved();
     }
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = Vector3.Transform(local * localScale, localRotation) + localPosition;
-        return Parent is null ? p : Parent.TransformPoint(p);
-    }
+    public Vector3 TransformPoint(Vector3 local) =>
+        Parent is null ? Vector3.Transform(local * localScale, localRotation) + localPosition : Vector3.Transform(local, World);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = Parent is null ? world : Parent.InverseTransformPoint(world);
-        return Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation)) / SafeScale(localScale);
+        if (inverseStale) UpdateInverse();
+        return Vector3.Transform(world, inverse);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>World matrix in System.Numerics row-vector convention (scale, then rotate, then move).</summary>
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => World;
+
+    Matrix4x4 World
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.WorldMatrix;
+            if (worldStale) UpdateWorld();
+            return world;
         }
+    }
+
+    void UpdateWorld()
+    {
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent is { } p)
+        {
+            world = local * p.World;
+            worldRotation = Quaternion.Normalize(p.Rotation * localRotation);
+            lossyScale = p.LossyScale * localScale;
+        }
+        else
+        {
+            world = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        worldStale = false;
+    }
+
+    /// <summary>
+    /// World to local: the parent's inverse, then this level's move, turn and scale undone. A zero
+    /// scale is undone as 1, so a flattened object still maps points instead of failing.
+    /// </summary>
+    void UpdateInverse()
+    {
+        var local = Matrix4x4.CreateTranslation(-localPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRotation))
+            * Matrix4x4.CreateScale(Vector3.One / SafeScale(localScale));
+        if (Parent is { } p)
+        {
+            if (p.inverseStale) p.UpdateInverse();
+            inverse = p.inverse * local;
+        }
+        else inverse = local;
+        inverseStale = false;
     }
 
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
@@ -175,8 +244,11 @@ public sealed class Transform
         child.Parent = null;
     }
 
+    /// <summary>The pose of this transform (and so of its subtree) changed: caches go stale and watchers hear of it.</summary>
     void NotifyMoved()
     {
+        worldStale = true;
+        inverseStale = true;
         Moved?.Invoke();
         foreach (var c in children) c.NotifyMoved();
     }
