@@ -30,7 +30,7 @@ public static class GameLaunch
         return runtime;
     }
 
-    /// <summary>The scene a normal launch opens once the menu is part of the build.</summary>
+    /// <summary>The scene a normal launch opens when the catalogue has one.</summary>
     public const string BootScene = "Boot";
 
     /// <summary>

@@ -6,9 +6,8 @@ using Skyfarer.Game.Mission;
 namespace Skyfarer.Content.Hud;
 
 /// <summary>
-/// Stands in for the HUD's mission-start choice of on-screen controls until that is built: with
-/// the helicopter, its lift buttons and joystick show instead of the aeroplane's throttle and
-/// arrows (which would steer nothing).
+/// The on-screen controls of a helicopter mission: at mission start its lift buttons and joystick
+/// show instead of the aeroplane's throttle and arrows (which would steer nothing).
 /// </summary>
 public sealed class HelicopterControlsStandIn : Component
 {

@@ -60,9 +60,9 @@ public sealed class Autopilot : Component
     }
 
     /// <summary>
-    /// A runway start freezes the aircraft until the throttle slider moves. The HUD's slider logic
-    /// that releases it is not part of the build yet, so the autopilot releases it as that slider
-    /// would, once the pilot has its throttle axis up.
+    /// A runway start freezes the aircraft until the throttle slider moves. The pilot works the
+    /// throttle axis, not the slider, so the autopilot releases the aircraft as the slider does,
+    /// once the pilot has its throttle axis up.
     /// </summary>
     void ReleaseWhenFrozen()
     {

@@ -10,7 +10,7 @@ namespace Skyfarer.Content.Sandbox;
 /// <summary>
 /// A small scene that shows every desktop piece at work: a terrain patch under fog and a sky,
 /// a spinning aircraft-like shape, a few objects, chimney smoke, a trail behind a circling
-/// marker and a looping hum. It opens while the mission scenes are not part of the build.
+/// marker and a looping hum. The renderer's benchmark draws it.
 /// </summary>
 public static class SandboxScene
 {

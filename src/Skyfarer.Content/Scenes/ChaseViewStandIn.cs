@@ -7,9 +7,8 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Scenes;
 
 /// <summary>
-/// Keeps the player camera rig behind the selected aircraft until the chase camera rig is part of
-/// the mission scenes: it puts the rig in place on the first frame and then trails the aircraft
-/// smoothly, looking at it.
+/// Keeps the player camera rig behind the selected aircraft: it puts the rig in place on the first
+/// frame and then trails the aircraft smoothly, looking at it.
 /// </summary>
 public sealed class ChaseViewStandIn : Component
 {

@@ -5,9 +5,9 @@ using Skyfarer.Game.Hud;
 namespace Skyfarer.Desktop.Input;
 
 /// <summary>
-/// The desktop's key for choosing the control scheme until the HUD offers its own choice: it
-/// records the choice in <see cref="UIHandler.setContol"/> (1 tilt, 2 arrows) and writes the store
-/// flags and tilt flags the flight input reads, showing the arrow buttons only in the arrows
+/// The desktop's key for choosing the control scheme (F2 in the control table): it records the
+/// choice in <see cref="UIHandler.setContol"/> (1 tilt, 2 arrows), writes the steering setting
+/// and the tilt flags the flight input reads, and shows the arrow buttons only in the arrows
 /// scheme. The helicopter has its own controls, so there only the choice is recorded.
 /// </summary>
 public static class ControlScheme
