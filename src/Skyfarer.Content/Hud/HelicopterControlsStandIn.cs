@@ -13,7 +13,7 @@ public sealed class HelicopterControlsStandIn : Component
 {
     protected override void OnStart()
     {
-        if (UIHandler.ins is not { } h || GameManager.ins?.SelectedPlane.Get<HelicopterController>() is null) return;
+        if (UIHandler.ins is not { } h || MissionContext.Current is not { Aircraft.IsHelicopter: true }) return;
         h.gp_mobileControls?.Hide();
         h.ArrowBtns?.Hide();
         h.helicontroller?.Show();

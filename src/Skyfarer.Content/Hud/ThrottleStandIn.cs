@@ -31,7 +31,7 @@ public sealed class ThrottleStandIn : Component
 
     protected override void OnFrame()
     {
-        if (AeroplaneController.ins is not { } plane || plane.Owner.Get<HelicopterController>() is not null) return;
+        if (MissionContext.Current is not { Aircraft.IsHelicopter: false } || AeroplaneController.ins is not { IsDestroyed: false } plane) return;
         var axes = Runtime.Axes;
         if (target is { } goal)
         {

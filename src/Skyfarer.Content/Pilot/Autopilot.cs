@@ -66,7 +66,7 @@ public sealed class Autopilot : Component
     /// </summary>
     void ReleaseWhenFrozen()
     {
-        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && Pilot.Owner.Get<Game.Flight.HelicopterController>() is null
+        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && MissionContext.Current is { Aircraft.IsHelicopter: false }
             && Runtime.Axes.AxisValue(Game.Flight.FlightAxes.Throttle) > 0f)
             body.IsKinematic = false;
     }

@@ -1,6 +1,7 @@
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -25,7 +26,7 @@ public static class ControlScheme
     public static void Choose(Runtime runtime, int scheme)
     {
         UIHandler.setContol = scheme;
-        if (runtime.FindFirst<HelicopterController>() is not null) return;
+        if (runtime.ClassWide.Get<MissionContext>() is { Aircraft.IsHelicopter: true }) return;
 
         bool tilt = scheme == Tilt;
         SteeringSetting.Current.Write(runtime.Store, tilt: tilt, buttons: !tilt);
