@@ -12,12 +12,7 @@ public static partial class HudBuilder
         GameMode.Easy => canvas.Add<UIHandlerCM>(f =>
         {
             f.easyLevelDescriptions = records;
-            f.fxCamera = h.fxCamera;
-            f.gp_Control = h.gp_Control;
-            f.x_planeRequiredPanel = h.x_planeRequiredPanel;
-            f.x_specificPlaneDescriptionPanel = h.x_specificPlaneDescriptionPanel;
-            f.x_specificAirplanes = h.x_specificAirplanes;
-            f.particularAirplaneImage = h.particularAirplaneImage;
+            WirePanels(f, h);
             f.Tut_sliderBg = h.Tut_sliderBg;
             f.ArrowBtns = h.ArrowBtns;
             (f.left, f.Right, f.Up, f.Down) = (h.left, h.Right, h.Up, h.Down);
@@ -26,12 +21,7 @@ public static partial class HudBuilder
         GameMode.Hard => canvas.Add<UIHandlerHM>(f =>
         {
             f.hardLevelDescriptions = records;
-            f.fxCamera = h.fxCamera;
-            f.gp_Control = h.gp_Control;
-            f.x_planeRequiredPanel = h.x_planeRequiredPanel;
-            f.x_specificPlaneDescriptionPanel = h.x_specificPlaneDescriptionPanel;
-            f.x_specificAirplanes = h.x_specificAirplanes;
-            f.particularAirplaneImage = h.particularAirplaneImage;
+            WirePanels(f, h);
             f.checkpointCountText = h.checkpointCountText;
         }),
         GameMode.Simulation => canvas.Add<UIHandlerSM>(f =>
@@ -41,4 +31,14 @@ public static partial class HudBuilder
         }),
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Racing has its own flow"),
     };
+
+    static void WirePanels<T>(AircraftPanelFlow<T> f, UIHandler h) where T : AircraftPanelFlow<T>
+    {
+        f.fxCamera = h.fxCamera;
+        f.gp_Control = h.gp_Control;
+        f.x_planeRequiredPanel = h.x_planeRequiredPanel;
+        f.x_specificPlaneDescriptionPanel = h.x_specificPlaneDescriptionPanel;
+        f.x_specificAirplanes = h.x_specificAirplanes;
+        f.particularAirplaneImage = h.particularAirplaneImage;
+    }
 }

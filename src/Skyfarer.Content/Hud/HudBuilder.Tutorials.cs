@@ -1,10 +1,6 @@
-using System.Numerics;
 using Skyfarer.Engine;
-using Skyfarer.Engine.Audio;
-using Skyfarer.Engine.Input;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
-using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using static Skyfarer.Content.Hud.HudWidgets;
 

@@ -5,14 +5,9 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Game.Hud;
 
 /// <summary>Easy mode's flow: its thirty level records, the next level, the achievements and the required aircraft.</summary>
-public sealed class UIHandlerCM : ModeFlow<UIHandlerCM>
+public sealed class UIHandlerCM : AircraftPanelFlow<UIHandlerCM>
 {
     public LevelDescriptions[] easyLevelDescriptions = Array.Empty<LevelDescriptions>();
-    /// <summary>The same objects as <see cref="UIHandler"/>'s fields of these names.</summary>
-    public SceneObject? fxCamera, gp_Control;
-    public SceneObject? x_planeRequiredPanel, x_specificPlaneDescriptionPanel;
-    /// <summary>The aircraft pictures on the required-aircraft panels, indexed by aircraft index.</summary>
-    public SceneObject[] x_specificAirplanes = Array.Empty<SceneObject>(), particularAirplaneImage = Array.Empty<SceneObject>();
     public SceneObject? x_airplaneF16AchievementPanel, x_airplaneBoeingAchievementPanel, x_airplaneHeliAchievementPanel;
     /// <summary>The HUD mini-map, hidden while the controls are delayed.</summary>
     public SceneObject? HudMinimap;
@@ -23,8 +18,6 @@ public sealed class UIHandlerCM : ModeFlow<UIHandlerCM>
     public Label? checkpointCountText;
     /// <summary>Run-time: the last Easy level has been won.</summary>
     public bool allLevelComplete;
-    /// <summary>Run-time copy of "UnlockCounter".</summary>
-    public int unlockCounter;
 
     public override GameMode Mode => GameMode.Easy;
     public override LevelDescriptions[] Descriptions => easyLevelDescriptions;
