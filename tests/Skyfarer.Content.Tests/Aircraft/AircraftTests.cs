@@ -10,7 +10,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Aircraft;
 
-[Collection(SceneSingletons.Name)]
 public class AircraftTests
 {
     static readonly Skyfarer.Content.Scenes.MissionScene scene = MissionRun.BuildDetached(GameMode.Racing);
@@ -112,7 +111,6 @@ public class AircraftTests
     }
 }
 
-[Collection(SceneSingletons.Name)]
 public class RetractableGearTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Tests.Aircraft;
 
-[Collection(FlightSingletons.Name)]
 public sealed class HelicopterGroundTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class AutopilotMissionTests
 {
     /// <summary>
@@ -40,8 +39,6 @@ public sealed class AutopilotMissionTests
 
         var summary = GameLaunch.Summary(runtime, wallSeconds: 0);
         var pilot = runtime.FindFirst<Autopilot>()!.Pilot!;
-        // Gone before the asserts, so the scene's class-wide instances are free for the next test.
-        foreach (var root in runtime.ActiveScene.Roots.Concat(runtime.PersistentScene.Roots).ToArray()) root.DestroyNow();
         Assert.True(landed, $"{mode} {level}: {summary.ToJson()}, phase {pilot.Phase}");
         int total = record.Course.Checkpoints.Count;
         Assert.Equal($"{total}/{total}", summary.Checkpoints);

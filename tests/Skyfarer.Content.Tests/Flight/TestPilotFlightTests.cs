@@ -5,14 +5,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Content.Tests.Flight;
 
-/// <summary>Flight components set class-wide instances, so flights run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlightSingletons
-{
-    public const string Name = "Flight singletons";
-}
-
-[Collection(FlightSingletons.Name)]
 public sealed class TestPilotFlightTests
 {
     public static TheoryData<int> AllAircraft()

@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Launch;
 
-[Collection(Scenes.SceneSingletons.Name)]
 public class GameLaunchTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Launch;
 
-[Collection(Scenes.SceneSingletons.Name)]
 public class MissionOutcomeTests
 {
     /// <summary>The Easy mission started as the command line starts it, flown one second; the run then stops once the mission is decided, as a headless run does.</summary>

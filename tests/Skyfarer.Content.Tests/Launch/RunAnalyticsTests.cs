@@ -5,7 +5,6 @@ using Skyfarer.Game.Services;
 
 namespace Skyfarer.Content.Tests.Launch;
 
-[Collection(Scenes.SceneSingletons.Name)]
 public class RunAnalyticsTests
 {
     [Fact]

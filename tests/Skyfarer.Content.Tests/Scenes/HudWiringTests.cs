@@ -4,7 +4,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-[Collection(SceneSingletons.Name)]
 public class HudWiringTests
 {
     [Theory]

@@ -9,13 +9,6 @@ using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-/// <summary>Tests that touch the game's class-wide instances run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SceneSingletons
-{
-    public const string Name = "Scene singletons";
-}
-
 /// <summary>A headless runtime with the mission scenes registered and a mission chosen as the menu would.</summary>
 sealed class MissionRun
 {

@@ -7,7 +7,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-[Collection(SceneSingletons.Name)]
 public class MissionSceneTests
 {
     public static TheoryData<GameMode, int, int> Missions()

@@ -10,19 +10,11 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Desktop.Tests.Input;
 
-/// <summary>Mission scenes claim the game's class-wide instances: one test at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class MissionInputCollection
-{
-    public const string Name = "Mission input";
-}
-
 /// <summary>
 /// The keyboard reaches the flight axes of a real mission scene in both control schemes: the
 /// names the control table holds, the arrow buttons' bindings and the tilt components must all
 /// line up, or the aeroplane does not answer its keys.
 /// </summary>
-[Collection(MissionInputCollection.Name)]
 public class FlightControlsTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Core;
 
-[Collection(GameStatics.Name)]
 public class ClassWideTests
 {
     /// <summary>Records, every frame, the class-wide state that game code sees from inside its callbacks.</summary>

@@ -5,13 +5,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-/// <summary>Flight components set class-wide instances, so their tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlightSingletons
-{
-    public const string Name = "Flight singletons";
-}
-
 /// <summary>
 /// One aeroplane body in a live runtime, flown one physics step per frame. By default it floats
 /// without gravity or drag, so every change of velocity is the flight model's own doing.

@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class FlightInputTests
 {
     [Theory]

@@ -45,7 +45,7 @@ sealed class MissionScene
 
     public MissionScene(GameMode mode, int level, int aircraft = 0, EnvironmentTypes sky = EnvironmentTypes.DayLight)
     {
-        (Host, Events) = GameStatics.Fresh();
+        (Host, Events) = TestRuntime.Fresh();
         Mode = mode;
         Definitions = TestDefinitions.Create(sky, LevelFog);
         GameRuntime.Prepare(Runtime, Definitions);

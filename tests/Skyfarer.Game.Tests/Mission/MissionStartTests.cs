@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class MissionStartTests
 {
     [Theory]

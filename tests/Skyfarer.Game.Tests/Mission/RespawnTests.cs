@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class RespawnTests
 {
     static readonly Vector3 Recorded = new(7f, 80f, 900f);

@@ -6,12 +6,11 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Services;
 
-[Collection(GameStatics.Name)]
 public class AnalyticsEventTests
 {
     static (AnalyticsManager Mobile, OwnAnalytics Engine, MemoryAnalyticsSink Events, Runtime Runtime) Live(GameMode mode, int level)
     {
-        var (host, events) = GameStatics.Fresh();
+        var (host, events) = TestRuntime.Fresh();
         MissionChoice.Write(host.Runtime.Store, TestDefinitions.Create(EnvironmentTypes.DayLight, Engine.Rendering.Color.White), mode, level, 0);
         var o = new SceneObject("Analytics");
         var mobile = o.Add<AnalyticsManager>();

@@ -6,7 +6,6 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Services;
 
-[Collection(GameStatics.Name)]
 public class AnalyticsLifetimeTests
 {
     /// <summary>Two scenes that each hold both analytics components.</summary>
@@ -20,7 +19,7 @@ public class AnalyticsLifetimeTests
                 o.Add<AnalyticsManager>();
                 o.Add<OwnAnalytics>();
             });
-        return GameStatics.Fresh(new Runtime(catalogue));
+        return TestRuntime.Fresh(new Runtime(catalogue));
     }
 
     [Fact]
@@ -46,7 +45,7 @@ public class AnalyticsLifetimeTests
     [Fact]
     public void TheAccessorFindsNothingInASceneWithoutTheComponent()
     {
-        GameStatics.Fresh();
+        TestRuntime.Fresh();
         Assert.Null(AnalyticsManager.Instance);
     }
 
@@ -55,7 +54,7 @@ public class AnalyticsLifetimeTests
     [InlineData(DependencyStatus.UnavailablePermission)]
     public void TheDependencyCheckAnswersOnTheMainThreadAndOnlyAvailableInitialises(DependencyStatus status)
     {
-        var (host, events) = GameStatics.Fresh();
+        var (host, events) = TestRuntime.Fresh();
         events.Status = status;
         using var log = Log.Capture();
         var o = new SceneObject("Analytics");
