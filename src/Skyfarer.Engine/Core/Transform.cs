@@ -21,11 +21,20 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
-    // The cached world pose; valid while the flags are clear.
-    bool worldStale = true, inverseStale = true;
-    Matrix4x4 world, inverse;
-    Quaternion worldRotation = Quaternion.Identity;
-    Vector3 lossyScale = Vector3.One;
+    // Made on the first read that needs it, so a transform that is only ever moved (most roots)
+    // stays small and the frame's walk over thousands of them stays in the cache.
+    WorldPose? cache;
+
+    /// <summary>The cached world pose; each part is valid while its flag is clear.</summary>
+    sealed class WorldPose
+    {
+        public bool Stale = true, InverseStale = true;
+        public Matrix4x4 World, Inverse;
+        public Quaternion Rotation = Quaternion.Identity;
+        public Vector3 Scale = Vector3.One;
+    }
+
+    WorldPose Cache => cache ??= new WorldPose();
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -67,8 +76,7 @@ public sealed class Transform
         get
         {
             if (Parent is null) return localRotation;
-            if (worldStale) UpdateWorld();
-            return worldRotation;
+            return Fresh().Rotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
@@ -79,8 +87,7 @@ public sealed class Transform
         get
         {
             if (Parent is null) return localScale;
-            if (worldStale) UpdateWorld();
-            return lossyScale;
+            return Fresh().Scale;
         }
     }
 
@@ -120,11 +127,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) =>
         Parent is null ? Vector3.Transform(local * localScale, localRotation) + localPosition : Vector3.Transform(local, World);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        if (inverseStale) UpdateInverse();
-        return Vector3.Transform(world, inverse);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, FreshInverse());
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
@@ -132,48 +135,55 @@ public sealed class Transform
     /// <summary>World matrix in System.Numerics row-vector convention (scale, then rotate, then move).</summary>
     public Matrix4x4 WorldMatrix => World;
 
-    Matrix4x4 World
+    Matrix4x4 World => Fresh().World;
+
+    /// <summary>Scale, then rotate, then move, built directly: the rotation's rows scaled and the translation set.</summary>
+    Matrix4x4 LocalMatrix()
     {
-        get
-        {
-            if (worldStale) UpdateWorld();
-            return world;
-        }
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        var s = localScale;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        m.Translation = localPosition;
+        return m;
     }
 
-    void UpdateWorld()
+    /// <summary>The cache, brought up to date from the parent's.</summary>
+    WorldPose Fresh()
     {
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var c = Cache;
+        if (!c.Stale) return c;
+        var local = LocalMatrix();
         if (Parent is { } p)
         {
-            world = local * p.World;
-            worldRotation = Quaternion.Normalize(p.Rotation * localRotation);
-            lossyScale = p.LossyScale * localScale;
+            c.World = local * p.World;
+            c.Rotation = Quaternion.Normalize(p.Rotation * localRotation);
+            c.Scale = p.LossyScale * localScale;
         }
         else
         {
-            world = local;
-            worldRotation = localRotation;
-            lossyScale = localScale;
+            c.World = local;
+            c.Rotation = localRotation;
+            c.Scale = localScale;
         }
-        worldStale = false;
+        c.Stale = false;
+        return c;
     }
 
     /// <summary>
     /// World to local: the parent's inverse, then this level's move, turn and scale undone. A zero
     /// scale is undone as 1, so a flattened object still maps points instead of failing.
     /// </summary>
-    void UpdateInverse()
+    Matrix4x4 FreshInverse()
     {
+        var c = Cache;
+        if (!c.InverseStale) return c.Inverse;
         var local = Matrix4x4.CreateTranslation(-localPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRotation))
             * Matrix4x4.CreateScale(Vector3.One / SafeScale(localScale));
-        if (Parent is { } p)
-        {
-            if (p.inverseStale) p.UpdateInverse();
-            inverse = p.inverse * local;
-        }
-        else inverse = local;
-        inverseStale = false;
+        c.Inverse = Parent is { } p ? p.FreshInverse() * local : local;
+        c.InverseStale = false;
+        return c.Inverse;
     }
 
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
@@ -247,8 +257,11 @@ public sealed class Transform
     /// <summary>The pose of this transform (and so of its subtree) changed: caches go stale and watchers hear of it.</summary>
     void NotifyMoved()
     {
-        worldStale = true;
-        inverseStale = true;
+        if (cache is { } pose)
+        {
+            pose.Stale = true;
+            pose.InverseStale = true;
+        }
         Moved?.Invoke();
         foreach (var c in children) c.NotifyMoved();
     }
