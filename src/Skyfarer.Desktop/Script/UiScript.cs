@@ -43,12 +43,6 @@ public sealed class UiScriptException(string message) : Exception(message);
 /// </summary>
 public sealed class UiScript
 {
-    /// <summary>The step words, as <c>--help</c> lists them.</summary>
-    public const string Help = """
-        click NAME | key KEY [SECONDS] | wait SECONDS | expect NAME visible|hidden |
-        expect-text NAME TEXT | screenshot FILE (window only); "quote" names with spaces
-        """;
-
     UiScript(string name, IReadOnlyList<UiStep> steps)
     {
         Name = name;

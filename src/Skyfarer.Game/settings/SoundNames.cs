@@ -37,11 +37,4 @@ public static class SoundNames
     public const string WingsSound = "wingssound";
     /// <summary><see cref="SetMeOff"/>'s star-sound animation hook.</summary>
     public const string StarSound = "starsound";
-
-    /// <summary>Every name, for content that must supply a clip for each.</summary>
-    public static readonly IReadOnlyList<string> All =
-    [
-        Click, Checkpoint, CheckpointFinal, LastCheckpoint, Alert, ItemPick, Pass, Explosion, Fail, WaterShower,
-        Rocket, Unlock, GetSpinSound, FreeSpin, NearMiss, WingsSound, StarSound,
-    ];
 }

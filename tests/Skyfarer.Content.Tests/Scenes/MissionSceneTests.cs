@@ -37,6 +37,7 @@ public class MissionSceneTests
         float drift = LevelRoles.For(mode, level).Has(LevelNeeds.AirborneStart) ? 60f : 0.5f;
         Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, drift);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
+        Assert.Same(Skyfarer.Game.Hud.ModeFlow.For(mode)!.Descriptions[level], Skyfarer.Game.Hud.ModeFlow.Current);
         // The level was shown before the mission collected its checkpoints.
         Assert.Equal(levelData.levelCheckPoints.FindAllInChildren<Skyfarer.Engine.Physics.Collider>(includeInactive: true).Count, game.currentLevelCPs.Length);
         Assert.NotEmpty(game.currentLevelCPs);
