@@ -93,7 +93,7 @@ public sealed partial class UIHandler : Component
     protected override void OnCreate()
     {
         ClassWide.Claim(this);
-        // Part of the scene itself, like the panel the builder binds: a raised fail decides the mission.
+        // Bound as the scene binds its panels, so code that replaces its own listeners keeps it: a raised fail decides the mission.
         OnFail.BindScene(() => Decide(MissionResult.Failed, "the fail event was raised"));
         WireHudButtons();
         WireFlowButtons();
