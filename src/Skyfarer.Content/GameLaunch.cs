@@ -2,7 +2,7 @@ using Skyfarer.Content.Launch;
 using Skyfarer.Content.Pilot;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
-using Skyfarer.Engine.Storage;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -18,38 +18,34 @@ namespace Skyfarer.Content;
 public static class GameLaunch
 {
     /// <summary>Null when the mission can be started, else why not (shown to the player, exit code 2).</summary>
-    public static string? Validate(MissionStart mission) => MissionChoice.Validate(mission.Mode, mission.Level, mission.Aircraft);
+    public static string? Validate(MissionStart mission) => MissionChoice.Validate(ContentDefinitions.All, mission.Mode, mission.Level, mission.Aircraft);
 
-    /// <summary>A runtime with every scene registered and every engine system added.</summary>
+    /// <summary>A runtime with the game's definitions, every scene registered and every engine system added.</summary>
     public static Runtime CreateRuntime(LaunchOptions options)
     {
         var runtime = new Runtime();
-        // The game's class-wide progress access reads and writes this runtime's store.
-        PlayerData.Attach(runtime);
+        GameRuntime.Prepare(runtime, ContentDefinitions.All);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         Scenes.MissionScenes.Register(runtime.Catalogue);
         return runtime;
     }
 
-    /// <summary>The scene a normal launch opens once the menu is part of the build.</summary>
+    /// <summary>The scene a normal launch opens when the catalogue has one.</summary>
     public const string BootScene = "Boot";
 
     /// <summary>
-    /// Opens the first scene: the mission asked for; else the boot scene; else, until the menu is
-    /// part of the build, the mission last chosen in the save (Easy level 0 on a fresh one).
+    /// Puts the run's services (analytics, rewarded videos) in place, then opens the first scene:
+    /// the mission asked for; else the boot scene when the catalogue has one; else the mission
+    /// scene of the mode the save last chose (Easy on a fresh save), which flies that mode's saved
+    /// level with the saved aircraft. That launch writes nothing: a saved value out of range is
+    /// played as index 0 with one warning and stays in the save as it is.
     /// </summary>
     public static void Start(Runtime runtime, LaunchOptions options)
     {
-        if (options.Mission is null && runtime.Catalogue.Contains(BootScene)) runtime.Loader.Load(BootScene);
-        else StartMission(runtime, options.Mission ?? LastChosen(runtime.Store), options.Autopilot);
-    }
-
-    /// <summary>The mode, level and aircraft the save last chose; a choice out of range falls back to the first mission.</summary>
-    static MissionStart LastChosen(IKeyValueStore store)
-    {
-        var mode = GameModes.Active(store) ?? GameMode.Easy;
-        var choice = new MissionStart(mode, GameModes.CurrentLevel(store, mode), store.GetInt(StoreKeys.PlayerID));
-        return Validate(choice) is null ? choice : new MissionStart(GameMode.Easy, 0, 0);
+        RunServices.Add(runtime);
+        if (options.Mission is { } mission) StartMission(runtime, mission, options.Autopilot);
+        else if (runtime.Catalogue.Contains(BootScene)) runtime.Loader.Load(BootScene);
+        else runtime.Loader.Load(GameModes.SceneName(GameModes.Active(runtime.Store) ?? GameMode.Easy));
     }
 
     /// <summary>
@@ -58,34 +54,42 @@ public static class GameLaunch
     /// </summary>
     public static void StartMission(Runtime runtime, MissionStart mission, bool autopilot)
     {
-        runtime.Loader.Load(MissionChoice.Write(runtime.Store, mission.Mode, mission.Level, mission.Aircraft));
-        if (autopilot) Autopilot.Engage(runtime, mission.Mode, mission.Level);
+        runtime.Loader.Load(MissionChoice.Write(runtime.Store, ContentDefinitions.All, mission.Mode, mission.Level, mission.Aircraft));
+        if (autopilot) Autopilot.Engage(runtime);
     }
 
     /// <summary>Ends a run (window closed, time up): whatever must reach the disk is written now.</summary>
     public static void Stop(Runtime runtime) => runtime.Store.Flush();
 
-    /// <summary>"won", "failed" or "running".</summary>
-    public static string Result(Runtime runtime) => "running";
+    /// <summary>The outcome of the mission being flown, or null when no mission scene is active.</summary>
+    public static MissionOutcome? Outcome(Runtime runtime) => runtime.ClassWide.Get<MissionContext>()?.Outcome;
 
     /// <summary>True once the run has nothing more to show (mission won or failed).</summary>
-    public static bool IsFinished(Runtime runtime) => Result(runtime) != "running";
+    public static bool IsFinished(Runtime runtime) => Outcome(runtime)?.IsDecided == true;
 
-    public static RunSummary Summary(Runtime runtime, LaunchOptions options, double wallSeconds) => new()
+    public static RunSummary Summary(Runtime runtime, double wallSeconds)
     {
-        Mode = options.Mission is { } m ? MissionChoice.ModeNames[(int)m.Mode] : null,
-        Level = options.Mission?.Level,
-        Aircraft = options.Mission?.Aircraft,
-        Result = Result(runtime),
-        SimSeconds = Math.Round(runtime.Time.RealNow, 3),
-        WallSeconds = Math.Round(wallSeconds, 3),
-        TotalScore = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
-        TotalDinero = options.Mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
-        Checkpoints = runtime.FindFirst<Autopilot>()?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
-        MaxAltitude = runtime.FindFirst<Autopilot>()?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
-        Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
-        PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
-        Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
-        SaveProblem = runtime.Store.SaveProblem,
-    };
+        var mission = runtime.ClassWide.Get<MissionContext>();
+        var outcome = mission?.Outcome;
+        return new RunSummary
+        {
+            Mode = mission is null ? null : MissionChoice.ModeNames[(int)mission.Mode],
+            Level = mission?.LevelIndex,
+            Aircraft = mission?.AircraftIndex,
+            Scene = runtime.ActiveScene.Name,
+            Result = (outcome?.Result ?? MissionResult.Running).ToString().ToLowerInvariant(),
+            DecidedAt = outcome?.DecidedAt is { } at ? Math.Round(at, 3) : null,
+            Reason = outcome?.Reason,
+            SimSeconds = Math.Round(runtime.Time.RealNow, 3),
+            WallSeconds = Math.Round(wallSeconds, 3),
+            TotalScore = mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
+            TotalDinero = mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
+            Checkpoints = runtime.FindFirst<Autopilot>()?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
+            MaxAltitude = runtime.FindFirst<Autopilot>()?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
+            Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
+            PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
+            Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
+            SaveProblem = runtime.Store.SaveProblem,
+        };
+    }
 }

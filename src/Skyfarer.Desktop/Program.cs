@@ -19,12 +19,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Headless) return HeadlessRun.Run(options);
+        if (options.Headless) return HeadlessRun.Run(options, parsed.Script);
         if (!Display.IsAvailable(out var why))
         {
             Console.Error.WriteLine($"skyfarer: {ControlCharacters.Escape(why)}");
             return 1;
         }
-        return options.BenchRender is { } scene ? Bench.RenderBench.Run(scene, options) : Window.GameWindow.Run(options);
+        return options.BenchRender is { } scene ? Bench.RenderBench.Run(scene, options) : Window.GameWindow.Run(options, parsed.Script);
     }
 }

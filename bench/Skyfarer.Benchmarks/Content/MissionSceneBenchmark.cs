@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Attributes;
+using Skyfarer.Content;
 using Skyfarer.Content.Scenes;
 using Skyfarer.Content.World;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.Scenes;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -29,7 +31,7 @@ public class MissionSceneBenchmark
     {
         _ = WorldGeometry.Shared;
         runtime = NewRuntime();
-        runtime.Loader.Load(MissionChoice.Write(runtime.Store, Mode, 0, 0));
+        runtime.Loader.Load(MissionChoice.Write(runtime.Store, ContentDefinitions.All, Mode, 0, 0));
         Console.WriteLine($"// {GameModes.SceneName(Mode)}: {Counts(runtime.ActiveScene)}");
     }
 
@@ -61,7 +63,7 @@ public class MissionSceneBenchmark
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         var rt = new Runtime(catalogue);
-        PlayerData.Attach(rt);
+        GameRuntime.Prepare(rt, ContentDefinitions.All);
         return rt;
     }
 

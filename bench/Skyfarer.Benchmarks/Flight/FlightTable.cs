@@ -20,9 +20,9 @@ public static class FlightTable
     {
         Console.WriteLine("| # | take-off run m | lift-off m/s | top speed @25 m/s | 180° turn s | throttle closed 20 s | boosted 75/100/300/400: speed m/s, height kept ±m |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
-        for (int i = 0; i < FlightTuning.Count; i++)
+        for (int i = 0; i < AircraftCatalog.All.Count; i++)
         {
-            if (FlightTuning.IsHelicopter(i)) { Console.WriteLine(HelicopterRow(i)); continue; }
+            if (AircraftCatalog.All[i].IsHelicopter) { Console.WriteLine(HelicopterRow(i)); continue; }
             var (run, liftOff) = TakeOff(i);
             float top = TopSpeed(i);
             float turn = HalfTurn(i);

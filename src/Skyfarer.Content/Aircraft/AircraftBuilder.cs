@@ -5,12 +5,14 @@ using Skyfarer.Engine.Animation;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Aircraft;
 
 /// <summary>The parts of a built aircraft that mission set-up and the HUD wire to.</summary>
 public sealed record AircraftObjects(
-    AircraftData Data,
+    AircraftDefinition Data,
     SceneObject Root,
     RigidBody Body,
     Material Normal,
@@ -34,10 +36,6 @@ public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObjec
 /// </summary>
 public static class AircraftBuilder
 {
-    public const string PlayerTag = "Player";
-    public const string FanTag = "Fan";
-    /// <summary>The airliner's first child is its engine fire, which the engine-failure trigger shows.</summary>
-    public const int EngineFireAircraft = 1;
     /// <summary>
     /// Reach of the opponent takedown once a race releases the controls. Kept small: the sphere is
     /// a trigger, and one reaching down to a runway slab would count as touching the runway.
@@ -54,11 +52,11 @@ public static class AircraftBuilder
         var shield = new Material($"{data.Name} shield", ShieldTint) { Emission = new Color(0.1f, 0.35f, 0.5f) };
         shield.Keywords.Add("_EMISSION");
 
-        var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = PlayerTag };
+        var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = Tags.Player };
         root.Hide();
 
         // First child: what the engine-failure and race-release triggers reach for.
-        if (index == EngineFireAircraft)
+        if (data.Has(AircraftCapabilities.EngineFire))
         {
             var fire = new SceneObject("Engine fire", root);
             fire.Transform.LocalPosition = model.EnginePoint;
@@ -92,7 +90,7 @@ public static class AircraftBuilder
         for (int k = 0; k < fans.Length; k++)
         {
             var fan = model.Fans[k];
-            fans[k] = new SceneObject(fan.Name, root) { Tag = FanTag };
+            fans[k] = new SceneObject(fan.Name, root) { Tag = Tags.Fan };
             fans[k].Transform.LocalPosition = fan.Position;
             fans[k].Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
         }
@@ -111,7 +109,7 @@ public static class AircraftBuilder
             smoke[w].Hide();
         }
 
-        if (RetractableGear.Aircraft.Contains(index)) RetractableGear.Add(root, gear);
+        if (data.Has(AircraftCapabilities.RetractableGear)) RetractableGear.Add(root, gear);
         if (data.IsHelicopter) AddSkidRunners(root, model);
 
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.
@@ -135,8 +133,8 @@ public static class AircraftBuilder
         NavigationLights.Add(root, model);
 
         // Mass, drag, wheel springs and the flight components come with the aircraft's flight tuning.
-        if (data.IsHelicopter) FlightTuning.Equip(index, root, body, fans[0], fans[1]);
-        else FlightTuning.Equip(index, root, body);
+        if (data.IsHelicopter) FlightTuning.Equip(data, root, body, fans[0], fans[1]);
+        else FlightTuning.Equip(data, root, body);
 
         var rescue = data.IsHelicopter ? BuildRescueGear(root, model, normal) : null;
         return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke, rescue);

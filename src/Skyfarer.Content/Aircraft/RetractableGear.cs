@@ -7,7 +7,7 @@ namespace Skyfarer.Content.Aircraft;
 /// <summary>
 /// The airliners' retractable wheels: an animation controller on the aircraft with the states
 /// "wheeloff" (the wheels fold up into the body and are stowed, their colliders with them) and
-/// "wheelon" (they come out and drop back to their mounts). The aircraft starts in "gear down",
+/// "wheelon" (they come out and drop back to their mounts), for an aircraft that has the capability. The aircraft starts in "gear down",
 /// which leaves the wheels where they are.
 /// </summary>
 public static class RetractableGear
@@ -15,8 +15,6 @@ public static class RetractableGear
     public const string Retract = "wheeloff";
     public const string Extend = "wheelon";
     public const string Down = "gear down";
-    /// <summary>Aircraft whose wheels fold away.</summary>
-    public static readonly int[] Aircraft = { 1, 9 };
     public const float Seconds = 1.2f;
 
     public static AnimationController Add(SceneObject aircraft, SceneObject wheels)

@@ -6,15 +6,14 @@ using Skyfarer.Game.Mission;
 namespace Skyfarer.Content.Hud;
 
 /// <summary>
-/// Stands in for the HUD's mission-start choice of on-screen controls until that is built: with
-/// the helicopter, its lift buttons and joystick show instead of the aeroplane's throttle and
-/// arrows (which would steer nothing).
+/// The on-screen controls of a helicopter mission: at mission start its lift buttons and joystick
+/// show instead of the aeroplane's throttle and arrows (which would steer nothing).
 /// </summary>
 public sealed class HelicopterControlsStandIn : Component
 {
     protected override void OnStart()
     {
-        if (UIHandler.ins is not { } h || GameManager.ins?.SelectedPlane.Get<HelicopterController>() is null) return;
+        if (UIHandler.ins is not { } h || MissionContext.Current is not { Aircraft.IsHelicopter: true }) return;
         h.gp_mobileControls?.Hide();
         h.ArrowBtns?.Hide();
         h.helicontroller?.Show();

@@ -7,11 +7,10 @@ using Skyfarer.Game.Mission;
 namespace Skyfarer.Content.Hud;
 
 /// <summary>
-/// Stands in for the HUD's throttle-slider logic until that is built, so a player can fly. The
-/// slider shows the aeroplane's throttle; dragging it winds the throttle towards the handle through
-/// the throttle axis (a throttle key takes over again at once). The first time the throttle axis
-/// is pushed up, the aircraft frozen on its runway is released, as moving the slider will do; only
-/// once, so the later freezes of a mission (victory, refuelling, drops) are left alone.
+/// The throttle slider's link to the aeroplane: the slider shows the throttle; dragging it winds
+/// the throttle towards the handle through the throttle axis (a throttle key takes over again at
+/// once). The first time the throttle axis is pushed up, the aircraft frozen on its runway is
+/// released; only once, so the later freezes of a mission (victory, refuelling, drops) are left alone.
 /// </summary>
 public sealed class ThrottleStandIn : Component
 {
@@ -32,7 +31,7 @@ public sealed class ThrottleStandIn : Component
 
     protected override void OnFrame()
     {
-        if (AeroplaneController.ins is not { } plane || plane.Owner.Get<HelicopterController>() is not null) return;
+        if (MissionContext.Current is not { Aircraft.IsHelicopter: false } || AeroplaneController.ins is not { IsDestroyed: false } plane) return;
         var axes = Runtime.Axes;
         if (target is { } goal)
         {

@@ -4,16 +4,23 @@ using System.Text.Json.Serialization;
 namespace Skyfarer.Content.Launch;
 
 /// <summary>
-/// The one-line account of a headless run. Fields that do not apply (no mission, nothing measured)
-/// are null and written as null, so scripts can rely on every key being there.
+/// The one-line account of a headless run. Mode, level and aircraft are those of the mission
+/// being flown at the end. Fields that do not apply (no mission, nothing measured) are null and
+/// written as null, so scripts can rely on every key being there.
 /// </summary>
 public sealed record RunSummary
 {
     [JsonPropertyName("mode")] public string? Mode { get; init; }
     [JsonPropertyName("level")] public int? Level { get; init; }
     [JsonPropertyName("aircraft")] public int? Aircraft { get; init; }
+    /// <summary>The scene active at the end of the run.</summary>
+    [JsonPropertyName("scene")] public string? Scene { get; init; }
     /// <summary>"won", "failed" or "running".</summary>
     [JsonPropertyName("result")] public string Result { get; init; } = "running";
+    /// <summary>Seconds of frames at which the result was decided.</summary>
+    [JsonPropertyName("decidedAt")] public double? DecidedAt { get; init; }
+    /// <summary>What decided the result.</summary>
+    [JsonPropertyName("reason")] public string? Reason { get; init; }
     /// <summary>Seconds of frames simulated (frame clock, not slowed by the game's time scale).</summary>
     [JsonPropertyName("simSeconds")] public double SimSeconds { get; init; }
     [JsonPropertyName("wallSeconds")] public double WallSeconds { get; init; }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.World;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -48,14 +50,3 @@ public static class RunwayGeometry
         Threshold(r, reversed) + LandingDirection(r, reversed) * (r.Length * fraction);
 }
 
-static class Angles
-{
-    public static float Wrap(float degrees) => ((degrees % 360f) + 360f) % 360f;
-    public static float HeadingOf(Vector3 direction) => Wrap(MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI);
-    /// <summary>Horizontal angle between two directions in degrees (0–180).</summary>
-    public static float Between(Vector3 a, Vector3 b)
-    {
-        float d = MathF.Abs(HeadingOf(a) - HeadingOf(b));
-        return d > 180f ? 360f - d : d;
-    }
-}

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyfarer.Content.World;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -51,7 +53,7 @@ public sealed class CourseBuilder
         var at = RunwayGeometry.Along(r, reversed, 0.04f) + Vector3.UnitY * LevelStarts.WheelHeight;
         start = new LevelStart(at, RunwayGeometry.Heading(r, reversed), StartKind.Runway, r);
         var gate = RunwayGeometry.Along(r, reversed, 0.7f);
-        volumes.Add(new TaggedVolume(LevelTags.ReleaseControls, gate + Vector3.UnitY * 110f, new Vector3(r.Width + 120f, 220f, 40f), RunwayGeometry.Heading(r, reversed)));
+        volumes.Add(new TaggedVolume(Tags.ReleaseControls, gate + Vector3.UnitY * 110f, new Vector3(r.Width + 120f, 220f, 40f), RunwayGeometry.Heading(r, reversed)));
         return this;
     }
 
@@ -61,7 +63,7 @@ public sealed class CourseBuilder
         var pad = new Vector3(x, Ground(x, z), z);
         start = new LevelStart(pad + Vector3.UnitY * LevelStarts.WheelHeight, heading, StartKind.Helipad);
         props.Add(new LevelProp(PropKind.Helipad, pad, heading));
-        volumes.Add(new TaggedVolume(LevelTags.ReleaseControls, pad + Vector3.UnitY * 60f, new Vector3(90f, 70f, 90f), heading));
+        volumes.Add(new TaggedVolume(Tags.ReleaseControls, pad + Vector3.UnitY * 60f, new Vector3(90f, 70f, 90f), heading));
         return this;
     }
 
@@ -70,7 +72,7 @@ public sealed class CourseBuilder
     {
         start = new LevelStart(Air(x, z, agl), heading, StartKind.Airborne);
         // Airborne levels release the controls at once: the gate is round the start point.
-        volumes.Add(new TaggedVolume(LevelTags.ReleaseControls, Air(x, z, agl), new Vector3(160f, 160f, 160f), heading));
+        volumes.Add(new TaggedVolume(Tags.ReleaseControls, Air(x, z, agl), new Vector3(160f, 160f, 160f), heading));
         return this;
     }
 
@@ -159,8 +161,8 @@ public sealed class CourseBuilder
         float length = Vector3.Distance(a with { Y = 0 }, b with { Y = 0 });
         var mid = Vector3.Lerp(a, b, 0.5f);
         float heading = Angles.HeadingOf(dir);
-        volumes.Add(new TaggedVolume(LevelTags.WrongWayRight, mid + side * (halfWidth + 30f), new Vector3(60f, height, length * 0.8f), heading));
-        volumes.Add(new TaggedVolume(LevelTags.WrongWayLeft, mid - side * (halfWidth + 30f), new Vector3(60f, height, length * 0.8f), heading));
+        volumes.Add(new TaggedVolume(Tags.WrongWayRight, mid + side * (halfWidth + 30f), new Vector3(60f, height, length * 0.8f), heading));
+        volumes.Add(new TaggedVolume(Tags.WrongWayLeft, mid - side * (halfWidth + 30f), new Vector3(60f, height, length * 0.8f), heading));
         props.Add(new LevelProp(PropKind.CanyonWall, mid + side * (halfWidth + 30f), heading, new Vector3(20f, height, length * 0.8f)));
         props.Add(new LevelProp(PropKind.CanyonWall, mid - side * (halfWidth + 30f), heading, new Vector3(20f, height, length * 0.8f)));
         return this;
@@ -213,9 +215,9 @@ public sealed class CourseBuilder
         float heading = Angles.HeadingOf(dir);
         float baseY = Ground(centre.X, centre.Z);
         float wallHeight = centre.Y - baseY + height;
-        walls.Add(new TaggedVolume(LevelTags.TunnelRespawn, new Vector3(centre.X, baseY + wallHeight * 0.5f, centre.Z) + side * (halfWidth + 10f), new Vector3(20f, wallHeight, 160f), heading));
-        walls.Add(new TaggedVolume(LevelTags.TunnelRespawn, new Vector3(centre.X, baseY + wallHeight * 0.5f, centre.Z) - side * (halfWidth + 10f), new Vector3(20f, wallHeight, 160f), heading));
-        walls.Add(new TaggedVolume(LevelTags.TunnelRespawn, centre + Vector3.UnitY * (height + 10f), new Vector3(halfWidth * 2f + 40f, 20f, 160f), heading));
+        walls.Add(new TaggedVolume(Tags.TunnelRespawn, new Vector3(centre.X, baseY + wallHeight * 0.5f, centre.Z) + side * (halfWidth + 10f), new Vector3(20f, wallHeight, 160f), heading));
+        walls.Add(new TaggedVolume(Tags.TunnelRespawn, new Vector3(centre.X, baseY + wallHeight * 0.5f, centre.Z) - side * (halfWidth + 10f), new Vector3(20f, wallHeight, 160f), heading));
+        walls.Add(new TaggedVolume(Tags.TunnelRespawn, centre + Vector3.UnitY * (height + 10f), new Vector3(halfWidth * 2f + 40f, 20f, 160f), heading));
         props.Add(new LevelProp(PropKind.TunnelArch, centre, heading, new Vector3(halfWidth * 2f, height, 160f)));
         return this;
     }
@@ -233,7 +235,7 @@ public sealed class CourseBuilder
         landing = r;
         landingReversed = reversed;
         var centre = RunwayGeometry.Along(r, reversed, 0.55f);
-        volumes.Add(new TaggedVolume(LevelTags.Runway, centre + Vector3.UnitY * 6f, new Vector3(r.Width + 30f, 14f, r.Length * 0.85f), RunwayGeometry.Heading(r, reversed)));
+        volumes.Add(new TaggedVolume(Tags.Runway, centre + Vector3.UnitY * 6f, new Vector3(r.Width + 30f, 14f, r.Length * 0.85f), RunwayGeometry.Heading(r, reversed)));
         return this;
     }
 
@@ -279,7 +281,7 @@ public sealed class CourseBuilder
         var dir = RunwayGeometry.LandingDirection(r, reversed);
         var gate = threshold - dir * 800f;
         var at = new Vector3(gate.X, MathF.Max(Ground(gate.X, gate.Z), threshold.Y) + 90f, gate.Z);
-        volumes.Add(new TaggedVolume(LevelTags.AutoLand, at, new Vector3(260f, 240f, 80f), RunwayGeometry.Heading(r, reversed)) { ChildPoint = at });
+        volumes.Add(new TaggedVolume(Tags.AutoLand, at, new Vector3(260f, 240f, 80f), RunwayGeometry.Heading(r, reversed)) { ChildPoint = at });
         return LandOn(r, reversed, approach: false);
     }
 
@@ -287,7 +289,7 @@ public sealed class CourseBuilder
     public CourseBuilder FinishGate(float x, float z, float agl, float heading)
     {
         var at = Air(x, z, agl);
-        volumes.Add(new TaggedVolume(LevelTags.Win, at, new Vector3(320f, 260f, 40f), heading));
+        volumes.Add(new TaggedVolume(Tags.Win, at, new Vector3(320f, 260f, 40f), heading));
         props.Add(new LevelProp(PropKind.RaceFinishArch, at, heading, new Vector3(320f, 260f, 40f)));
         return this;
     }
@@ -298,7 +300,7 @@ public sealed class CourseBuilder
     /// </summary>
     public CourseBuilder Opponents(params float[] speeds)
     {
-        var finish = volumes.Last(v => v.Tag == LevelTags.Win);
+        var finish = volumes.Last(v => v.Tag == Tags.Win);
         var finishDir = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, finish.HeadingDegrees * MathF.PI / 180f));
         // On a runway they line up on both halves of it, staggered behind the player; in the air, wider.
         float spacing = Start.Runway is { } startRunway ? startRunway.Width * 0.3f : 30f;

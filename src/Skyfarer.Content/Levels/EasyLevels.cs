@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyfarer.Game.Mission;
 using static Skyfarer.Content.Levels.LevelFactory;
-using T = Skyfarer.Content.Levels.LevelTags;
+using T = Skyfarer.Game.Tags;
 
 namespace Skyfarer.Content.Levels;
 
@@ -10,7 +10,7 @@ static class EasyLevels
 {
     static readonly Vector3 Gate = new(320f, 260f, 40f);
 
-    public static LevelRecord[] Build() => new[]
+    public static LevelDefinition[] Build() => new[]
     {
         Level(0, "First Flight", "Push the throttle, lift off from the coast airport and follow the two gates down to the desert strip.", 0, c => c
             .FromRunway(Coast, reversed: true)
@@ -161,8 +161,8 @@ static class EasyLevels
     }.Select(Flags).ToArray().WithRewards(500, 3000, 10, 60);
 
     /// <summary>An Easy level: its course keeps leading away from the start, or the wrong-direction respawn would fire.</summary>
-    static LevelRecord Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course) =>
-        LevelFactory.Level(index, name, description, aircraft, course, awayFromStart: aircraft != LevelRoleTable.Helicopter);
+    static LevelDefinition Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course) =>
+        LevelFactory.Level(index, name, description, aircraft, course, awayFromStart: aircraft != Fleet.Helicopter);
 
     /// <summary>Fires round (x, z), with the water-drop zone just before them on the way in.</summary>
     static CourseBuilder ForestFire(CourseBuilder c, float x, float z, float heading) => c
@@ -170,15 +170,11 @@ static class EasyLevels
         .Prop(PropKind.ForestFire, CourseBuilder.Air(x - 100, z + 150, 0))
         .Volume(T.WaterButton, CourseBuilder.Air(x - 300, z - 100, 120), new Vector3(320f, 260f, 120f), heading);
 
-    /// <summary>The flags that follow from each index's role.</summary>
-    static LevelRecord Flags(LevelRecord level) => level.Index switch
+    /// <summary>The airliner's delayed controls, the desert fight's sky and the levels that offer a respawn.</summary>
+    static LevelDefinition Flags(LevelDefinition level) => level.Index switch
     {
-        2 or 8 => level with { isRacingLevel = true },
-        3 => level.Requires(LevelRoleTable.Airliner) with { controlsDelayRequired = true, controlsDelayAmount = 6f },
-        4 => level.Requires(LevelRoleTable.Fighter) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
-        7 or 28 => level.Requires(LevelRoleTable.Helicopter),
-        18 => level.Requires(LevelRoleTable.Fighter),
-        27 or 29 => level.Requires(LevelRoleTable.WaterBomber),
+        3 => level with { controlsDelayAmount = 6f },
+        4 => level with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
         19 or 21 or 25 => level with { respawnRequired = true },
         _ => level,
     };

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyfarer.Game.Mission;
 using static Skyfarer.Content.Levels.LevelFactory;
-using T = Skyfarer.Content.Levels.LevelTags;
+using T = Skyfarer.Game.Tags;
 
 namespace Skyfarer.Content.Levels;
 
@@ -10,7 +10,7 @@ static class HardLevels
 {
     const float Tight = 35f;
 
-    public static LevelRecord[] Build() => new[]
+    public static LevelDefinition[] Build() => new[]
     {
         Level(0, "Ridge Line", "Climb out north and follow the ridge east, gate by gate, up into the mountains.", 3, c => c.Radius(Tight)
             .FromRunway(Main).Through((700, 1200, 150), (1900, 1800, 200), (2800, 1000, 260), (3300, -100, 300))),
@@ -93,12 +93,9 @@ static class HardLevels
             .FromRunway(Coast).Through((-100, 2500, 150), (1300, 3200, 140), (2600, 2600, 180), (3200, 1300, 300), (3000, -400, 200), (2000, -1500, 200), (600, -2600, 180), (-900, -3000, 160), (-2200, -2300, 150), (-3200, -900, 140))),
     }.Select(Flags).ToArray().WithRewards(1500, 5000, 30, 120);
 
-    static LevelRecord Flags(LevelRecord level) => level.Index switch
+    /// <summary>The levels that offer a respawn.</summary>
+    static LevelDefinition Flags(LevelDefinition level) => level.Index switch
     {
-        2 or 8 => level with { isRacingLevel = true, isLand_Heli = true },
-        4 or 14 or 16 or 21 or 5 or 17 or 18 => level with { isLand_Heli = true },
-        7 or 13 => level.Requires(LevelRoleTable.WaterBomber) with { isLand_Heli = true },
-        12 => level.Requires(LevelRoleTable.Helicopter) with { isLand_Heli = true },
         3 or 19 or 15 or 24 => level with { respawnRequired = true },
         _ => level,
     };

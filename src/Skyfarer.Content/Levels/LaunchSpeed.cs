@@ -20,8 +20,8 @@ public sealed class LaunchSpeed : Component
     protected override void OnStart()
     {
         if (GameManager.ins?.SelectedPlane is not { } plane) return;
-        // A helicopter hovers on its own lift; a frozen body must not be given speed.
-        if (plane.Get<AeroplaneController>() is not { } aeroplane || plane.Get<HelicopterController>() is not null) return;
+        // A helicopter (which has no aeroplane flight model) hovers on its own lift; a frozen body must not be given speed.
+        if (plane.Get<AeroplaneController>() is not { } aeroplane) return;
         if (plane.Get<RigidBody>() is not { IsKinematic: false } body) return;
         body.Velocity = Owner.Transform.Forward * (FlightEnvelope.LevelFlightSpeed(aeroplane, body.Mass) * Margin);
     }

@@ -5,6 +5,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Navigation;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -13,7 +14,7 @@ namespace Skyfarer.Content.Levels;
 /// <summary>One level's scene objects and the <see cref="LevelData"/> the mode manager holds.</summary>
 /// <param name="RaceFinish">The race finish volume ("win"), for the finish component that watches opponents cross it.</param>
 /// <param name="FuelPlane">The refuelling level's tanker, where a respawn puts the aircraft.</param>
-public sealed record BuiltLevel(LevelRecord Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
+public sealed record BuiltLevel(LevelDefinition Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
 
 /// <summary>
 /// Turns a level record into scene objects under a parent, all hidden with the level's root:
@@ -27,7 +28,7 @@ public static class LevelBuilder
     static readonly int[] OpponentModels = { 11, 3, 14, 4, 8 };
     const int TankerModel = 12;
 
-    public static BuiltLevel Build(GameMode mode, LevelRecord level, SceneObject parent)
+    public static BuiltLevel Build(GameMode mode, LevelDefinition level, SceneObject parent)
     {
         var root = new SceneObject($"{mode} level {level.LevelNumber}: {level.Name}", parent);
         root.Hide();
@@ -46,7 +47,7 @@ public static class LevelBuilder
         foreach (var v in c.Volumes)
         {
             var o = Volume(triggers, v);
-            if (v.Tag == LevelTags.Win) finish = o;
+            if (v.Tag == Tags.Win) finish = o;
         }
         foreach (var w in c.SolidWalls) Solid(root, w);
         SceneObject? fuelPlane = null;
@@ -58,11 +59,10 @@ public static class LevelBuilder
 
         var data = new LevelData
         {
+            Definition = level,
             levelItem = root,
             levelCheckPoints = checkpoints,
             planeStartPos = start,
-            myFogColor = level.FogColor,
-            _environmentTypes = level.Sky,
         };
         if (mode != GameMode.Simulation)
         {
@@ -73,12 +73,12 @@ public static class LevelBuilder
         return new BuiltLevel(level, data, finish, fuelPlane);
     }
 
-    static void Checkpoint(SceneObject parent, LevelRecord level, int index)
+    static void Checkpoint(SceneObject parent, LevelDefinition level, int index)
     {
         var c = level.Course;
         var at = c.Checkpoints[index];
         var from = index == 0 ? level.Start.Position : c.Checkpoints[index - 1];
-        var o = new SceneObject($"Checkpoint {index + 1}", parent) { Tag = LevelTags.Checkpoint };
+        var o = new SceneObject($"Checkpoint {index + 1}", parent) { Tag = Tags.Checkpoint };
         o.Transform.Position = at;
         var facing = (at - from) with { Y = 0 };
         if (facing.LengthSquared() > 1f) o.Transform.Rotation = Transform.LookRotation(facing, Vector3.UnitY);
@@ -103,12 +103,12 @@ public static class LevelBuilder
         }
         switch (v.Tag)
         {
-            case LevelTags.SpeedRings: Look(o, "Ring", LevelLooks.SpeedRing, LevelLooks.Glow, Vector3.One * radius); break;
-            case LevelTags.Balloon: Look(o, "Balloon", LevelLooks.Balloon, LevelLooks.Solid, Vector3.One * radius * 0.8f); break;
-            case LevelTags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case LevelTags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
+            case Tags.SpeedRings: Look(o, "Ring", LevelLooks.SpeedRing, LevelLooks.Glow, Vector3.One * radius); break;
+            case Tags.Balloon: Look(o, "Balloon", LevelLooks.Balloon, LevelLooks.Solid, Vector3.One * radius * 0.8f); break;
+            case Tags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
+            case Tags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
         }
         return o;
     }
@@ -188,13 +188,13 @@ public static class LevelBuilder
 
     static Collider[] Portal(SceneObject parent, Portal portal)
     {
-        var entry = new SceneObject("Portal entry", parent) { Tag = LevelTags.PortalEntry };
+        var entry = new SceneObject("Portal entry", parent) { Tag = Tags.PortalEntry };
         Place(entry, portal.Entry, portal.EntryHeading);
         var entryCollider = entry.Add<BoxCollider>(b => { b.Size = new Vector3(90f, 90f, 20f); b.IsTrigger = true; });
         Look(entry, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f);
 
         // The exit opens when the aircraft enters: its look (first child) and its collider start off.
-        var exit = new SceneObject("Portal exit", parent) { Tag = LevelTags.PortalExit };
+        var exit = new SceneObject("Portal exit", parent) { Tag = Tags.PortalExit };
         Place(exit, portal.Exit, portal.ExitHeading);
         var exitCollider = exit.Add<BoxCollider>(b => { b.Size = new Vector3(120f, 120f, 40f); b.IsTrigger = true; b.Enabled = false; });
         Look(exit, "Portal", LevelLooks.PortalRing, LevelLooks.Glow, Vector3.One * 45f).Hide();
@@ -203,7 +203,7 @@ public static class LevelBuilder
 
     static SceneObject Opponent(SceneObject parent, Opponent opponent, int index)
     {
-        var o = new SceneObject(opponent.Name, parent) { Tag = LevelTags.Opponent };
+        var o = new SceneObject(opponent.Name, parent) { Tag = Tags.Opponent };
         o.Transform.Position = opponent.Path[0];
         if (opponent.Path.Length > 1) o.Transform.Rotation = Transform.LookRotation((opponent.Path[1] - opponent.Path[0]) with { Y = 0 }, Vector3.UnitY);
         var model = AircraftMeshes.For(OpponentModels[index % OpponentModels.Length]);
@@ -219,7 +219,7 @@ public static class LevelBuilder
 
     static SceneObject Target(SceneObject parent, FightTarget target, int index)
     {
-        var o = new SceneObject($"Target {index + 1} ({target.Kind})", parent) { Tag = LevelTags.Target };
+        var o = new SceneObject($"Target {index + 1} ({target.Kind})", parent) { Tag = Tags.Target };
         Place(o, target.Position, target.HeadingDegrees);
         var size = LevelLooks.TargetSize(target.Kind);
         o.Add<BoxCollider>(b => { b.Size = size; b.Center = Vector3.UnitY * (target.Kind == TargetKind.Drone ? 0f : size.Y * 0.5f - 3f); });

@@ -1,3 +1,4 @@
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Levels;
 
@@ -8,37 +9,41 @@ namespace Skyfarer.Content.Levels;
 /// </summary>
 public static class LevelCatalog
 {
-    static readonly Lazy<IReadOnlyList<LevelRecord>[]> lists = new(Load);
+    static readonly Lazy<IReadOnlyList<LevelDefinition>[]> lists = new(Load);
 
-    public static IReadOnlyList<LevelRecord> Easy => lists.Value[(int)GameMode.Easy];
-    public static IReadOnlyList<LevelRecord> Hard => lists.Value[(int)GameMode.Hard];
-    public static IReadOnlyList<LevelRecord> Simulation => lists.Value[(int)GameMode.Simulation];
-    public static IReadOnlyList<LevelRecord> Racing => lists.Value[(int)GameMode.Racing];
+    public static IReadOnlyList<LevelDefinition> Easy => lists.Value[(int)GameMode.Easy];
+    public static IReadOnlyList<LevelDefinition> Hard => lists.Value[(int)GameMode.Hard];
+    public static IReadOnlyList<LevelDefinition> Simulation => lists.Value[(int)GameMode.Simulation];
+    public static IReadOnlyList<LevelDefinition> Racing => lists.Value[(int)GameMode.Racing];
 
-    public static IReadOnlyList<LevelRecord> For(GameMode mode) => lists.Value[(int)mode];
+    public static IReadOnlyList<LevelDefinition> For(GameMode mode) => lists.Value[(int)mode];
 
     /// <summary>The mode's records without validation (for tools and tests that report the problems themselves).</summary>
-    internal static LevelRecord[] Unchecked(GameMode mode) => mode switch
+    internal static LevelDefinition[] Unchecked(GameMode mode)
     {
-        GameMode.Easy => EasyLevels.Build(),
-        GameMode.Hard => HardLevels.Build(),
-        GameMode.Simulation => SimulationLevels.Build(),
-        GameMode.Racing => RacingLevels.Build(),
-        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "not a play mode"),
-    };
+        var levels = mode switch
+        {
+            GameMode.Easy => EasyLevels.Build(),
+            GameMode.Hard => HardLevels.Build(),
+            GameMode.Simulation => SimulationLevels.Build(),
+            GameMode.Racing => RacingLevels.Build(),
+            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "not a play mode"),
+        };
+        return levels.Select(l => l with { Mode = mode }).ToArray();
+    }
 
-    static IReadOnlyList<LevelRecord>[] Load()
+    static IReadOnlyList<LevelDefinition>[] Load()
     {
         var modes = Enum.GetValues<GameMode>();
-        var loaded = new IReadOnlyList<LevelRecord>[modes.Length];
+        var loaded = new IReadOnlyList<LevelDefinition>[modes.Length];
         var problems = new List<string>();
         foreach (var mode in modes)
         {
             var levels = Unchecked(mode);
-            problems.AddRange(LevelValidator.Check(mode, levels));
+            problems.AddRange(LevelValidator.Check(mode, levels, Aircraft.AircraftCatalog.All));
             loaded[(int)mode] = levels;
         }
-        if (problems.Count > 0) throw new LevelDataException(problems);
+        if (problems.Count > 0) throw new ContentDataException("Level data", problems);
         return loaded;
     }
 }

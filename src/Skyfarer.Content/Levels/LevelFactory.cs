@@ -1,4 +1,5 @@
 using Skyfarer.Content.World;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -7,32 +8,30 @@ static class LevelFactory
 {
     public static readonly Runway Main = WorldLayout.Main, Coast = WorldLayout.Coast, Mountain = WorldLayout.Mountain, Desert = WorldLayout.Desert;
 
-    /// <summary>A level record from its course; flags, sky and rewards are added with <c>with</c>.</summary>
-    public static LevelRecord Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course, bool awayFromStart = false)
+    /// <summary>A level from its course, in the day sky; other skies, flags and rewards are added with <c>with</c>, the mode by the catalogue.</summary>
+    public static LevelDefinition Level(int index, string name, string description, int aircraft, Func<CourseBuilder, CourseBuilder> course, bool awayFromStart = false)
     {
         var built = course(new CourseBuilder { AwayFromStart = awayFromStart });
-        return new LevelRecord
+        return new LevelDefinition
         {
             Index = index,
             Name = name,
             Description = description,
             SuggestedAircraft = aircraft,
+            Sky = EnvironmentTypes.DayLight,
+            FogColor = LevelSkies.DayFog,
             Start = built.Start,
             Course = built.Build(),
         };
     }
 
-    /// <summary>The level needs one particular aircraft.</summary>
-    public static LevelRecord Requires(this LevelRecord level, int aircraft) =>
-        level with { isPlaneDependent = true, specificPlaneID = aircraft, SuggestedAircraft = aircraft };
-
     /// <summary>
     /// Rewards rising evenly from the first level to the last: coins rounded to 50, Dinero to 5;
     /// the bonus is a fifth of the coins and the air-time Dinero half the level's Dinero.
     /// </summary>
-    public static LevelRecord[] WithRewards(this LevelRecord[] levels, int coinsFrom, int coinsTo, int dineroFrom, int dineroTo)
+    public static LevelDefinition[] WithRewards(this LevelDefinition[] levels, int coinsFrom, int coinsTo, int dineroFrom, int dineroTo)
     {
-        var paid = new LevelRecord[levels.Length];
+        var paid = new LevelDefinition[levels.Length];
         for (int i = 0; i < levels.Length; i++)
         {
             float t = levels.Length > 1 ? i / (levels.Length - 1f) : 0f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 using static Skyfarer.Engine.Rendering.MeshBuilder;
 
 namespace Skyfarer.Content.Levels;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Pilot;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -15,7 +17,7 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
     /// or the balloons (nearest first) — then the approach checkpoints and the landing runway or
     /// the auto-landing volume.
     /// </summary>
-    public static LevelRoute For(LevelRecord level)
+    public static LevelRoute For(LevelDefinition level)
     {
         var c = level.Course;
         var points = new List<Vector3>();
@@ -23,7 +25,7 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
         for (int i = 0; i < approach; i++) AddCheckpoint(points, c, i);
 
         // The task comes before the landing approach.
-        foreach (var tag in new[] { LevelTags.WaterButton, LevelTags.Drop, LevelTags.Climb, LevelTags.Refill, LevelTags.Win })
+        foreach (var tag in new[] { Tags.WaterButton, Tags.Drop, Tags.Climb, Tags.Refill, Tags.Win })
             foreach (var v in c.Volumes.Where(v => v.Tag == tag)) points.Add(v.Position);
         if (c.Targets.Count > 0)
         {
@@ -31,14 +33,14 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
             points.Add(first.Path is null ? CourseBuilder.Air(first.Position.X, first.Position.Z, 200f) : first.Position);
         }
         // Balloons are the goal only where nothing else ends the level; elsewhere they are scenery.
-        if (c.LandingRunway is null && !c.Has(LevelTags.Win))
-            AddNearestFirst(points, c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToList(), level.Start.Position);
+        if (c.LandingRunway is null && !c.Has(Tags.Win))
+            AddNearestFirst(points, c.Volumes.Where(v => v.Tag == Tags.Balloon).Select(v => v.Position).ToList(), level.Start.Position);
 
         for (int i = approach; i < c.Checkpoints.Count; i++) AddCheckpoint(points, c, i);
         // An auto-landing takes over at its volume: fly into it after the approach checkpoints.
-        foreach (var v in c.Volumes.Where(v => v.Tag == LevelTags.AutoLand)) points.Add(v.Position);
+        foreach (var v in c.Volumes.Where(v => v.Tag == Tags.AutoLand)) points.Add(v.Position);
 
-        PilotRunway? landing = c.LandingRunway is { } r && !c.Has(LevelTags.AutoLand)
+        PilotRunway? landing = c.LandingRunway is { } r && !c.Has(Tags.AutoLand)
             ? (c.LandingReversed ? PilotRunway.From(r).Reversed : PilotRunway.From(r))
             : null;
         // A pilot that counts a waypoint as passed up to three radii off must still be inside the ring.

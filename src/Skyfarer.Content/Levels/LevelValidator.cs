@@ -1,17 +1,10 @@
-using Skyfarer.Game.Progress;
 using System.Numerics;
 using Skyfarer.Content.World;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Levels;
-
-/// <summary>A level list that breaks the rules; the message names every mode, level and problem found.</summary>
-public sealed class LevelDataException : Exception
-{
-    public LevelDataException(IReadOnlyList<string> problems)
-        : base("Level data is not valid:" + Environment.NewLine + string.Join(Environment.NewLine, problems)) => Problems = problems;
-
-    public IReadOnlyList<string> Problems { get; }
-}
 
 /// <summary>
 /// Checks level records against the world and against the role of their index: the course is
@@ -28,7 +21,7 @@ public static class LevelValidator
 
 
     /// <summary>Every problem of a mode's list, each as "Mode level N: problem".</summary>
-    public static List<string> Check(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    public static List<string> Check(GameMode mode, IReadOnlyList<LevelDefinition> levels, IReadOnlyList<AircraftDefinition> aircraft)
     {
         var problems = new List<string>();
         int expected = GameModes.LevelCount(mode);
@@ -37,17 +30,18 @@ public static class LevelValidator
         {
             var report = new Report(mode, i, problems);
             if (levels[i].Index != i) report.Add($"record carries index {levels[i].Index}");
-            CheckLevel(mode, levels[i], LevelRoleTable.For(mode, i), report);
+            if (levels[i].Mode != mode) report.Add($"record carries mode {levels[i].Mode}");
+            CheckLevel(mode, levels[i], levels[i].Role, aircraft, report);
             if (i > 0 && levels[i].Coins < levels[i - 1].Coins) report.Add($"pays {levels[i].Coins} coins, less than the level before ({levels[i - 1].Coins})");
         }
         return problems;
     }
 
-    /// <summary>Throws <see cref="LevelDataException"/> when the list has any problem.</summary>
-    public static void Require(GameMode mode, IReadOnlyList<LevelRecord> levels)
+    /// <summary>Throws <see cref="ContentDataException"/> when the list has any problem.</summary>
+    public static void Require(GameMode mode, IReadOnlyList<LevelDefinition> levels, IReadOnlyList<AircraftDefinition> aircraft)
     {
-        var problems = Check(mode, levels);
-        if (problems.Count > 0) throw new LevelDataException(problems);
+        var problems = Check(mode, levels, aircraft);
+        if (problems.Count > 0) throw new ContentDataException("Level data", problems);
     }
 
     readonly struct Report
@@ -60,24 +54,24 @@ public static class LevelValidator
         public void Require(bool ok, string problem) { if (!ok) Add(problem); }
     }
 
-    static void CheckLevel(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckLevel(GameMode mode, LevelDefinition level, LevelRole role, IReadOnlyList<AircraftDefinition> aircraft, Report report)
     {
         var c = level.Course;
         report.Require(!string.IsNullOrWhiteSpace(level.Name), "has no name");
         report.Require(!string.IsNullOrWhiteSpace(level.Description), "has no description");
         report.Require(level.Coins > 0 && level.Dinero > 0, "pays no reward");
-        report.Require(level.SuggestedAircraft is >= 0 and < 15, $"suggests aircraft {level.SuggestedAircraft}, not one of the 15");
+        report.Require(level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count, $"suggests aircraft {level.SuggestedAircraft}, not one of the {aircraft.Count}");
 
         CheckStart(level, role, report);
         CheckCheckpoints(level, report);
         CheckVolumes(c, report);
-        CheckAircraft(mode, level, role, report);
+        if (level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count) CheckAircraft(level, role, aircraft, report);
         CheckRole(mode, level, role, report);
-        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != LevelRoleTable.Helicopter) CheckHeadingAway(level, report);
+        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != Fleet.Helicopter) CheckHeadingAway(level, report);
     }
 
     /// <summary>Easy's wrong-direction respawn must never fire along the route, the landing roll included.</summary>
-    static void CheckHeadingAway(LevelRecord level, Report report)
+    static void CheckHeadingAway(LevelDefinition level, Report report)
     {
         var route = LevelRoute.For(level);
         var start = level.Start.Position;
@@ -98,24 +92,24 @@ public static class LevelValidator
             report.Add("heads back towards the start on the landing");
     }
 
-    static void CheckStart(LevelRecord level, LevelRole role, Report report)
+    static void CheckStart(LevelDefinition level, LevelRole role, Report report)
     {
         var s = level.Start;
         bool airborne = role.Has(LevelNeeds.AirborneStart);
         report.Require(s.Airborne == airborne, airborne ? "must start in the air" : "must start on the ground");
-        report.Require(level.Course.Count(LevelTags.ReleaseControls) == 1, "needs exactly one \"enableSidewaysMovement\" volume");
+        report.Require(level.Course.Count(Tags.ReleaseControls) == 1, "needs exactly one \"enableSidewaysMovement\" volume");
         if (s.Kind == StartKind.Runway)
         {
             var r = s.Runway!.Value;
             var local = Vector3.Transform(s.Position - r.Centre, Quaternion.Inverse(r.Rotation));
             report.Require(MathF.Abs(local.X) < r.Width * 0.5f && MathF.Abs(local.Z) < r.Length * 0.5f, $"starts off the {r.Name} runway");
-            report.Require(Angles.Between(s.Forward, r.Direction) < 1f || Angles.Between(s.Forward, -r.Direction) < 1f, "starts across the runway");
+            report.Require(Angles.BetweenHeadings(s.Forward, r.Direction) < 1f || Angles.BetweenHeadings(s.Forward, -r.Direction) < 1f, "starts across the runway");
         }
         if (s.Kind != StartKind.Airborne)
         {
             // Nothing but the release gate may lie on the take-off run: a runway, wheel or tutorial
             // volume there would fire while the aircraft is still rolling.
-            var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == LevelTags.ReleaseControls);
+            var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == Tags.ReleaseControls);
             if (gate is not null)
                 foreach (var v in level.Course.Volumes)
                     if (v != gate && Crosses(s.Position, gate.Position with { Y = s.Position.Y }, v))
@@ -125,7 +119,7 @@ public static class LevelValidator
             report.Require(s.Position.Y - CourseBuilder.Ground(s.Position.X, s.Position.Z) >= MinHeight, "starts too low in the air");
     }
 
-    static void CheckCheckpoints(LevelRecord level, Report report)
+    static void CheckCheckpoints(LevelDefinition level, Report report)
     {
         var cps = level.Course.Checkpoints;
         report.Require(cps.Count > 0, "has no checkpoints");
@@ -149,7 +143,7 @@ public static class LevelValidator
             report.Require(length >= minLeg, $"leg into checkpoint {i} is {length:F0} m, shorter than {minLeg:F0}");
             if (length > 1f)
             {
-                float turn = Angles.Between(heading, leg);
+                float turn = Angles.BetweenHeadings(heading, leg);
                 report.Require(turn <= MaxTurn, $"turn into checkpoint {i} is {turn:F0}°, sharper than {MaxTurn}°");
                 if (i > 0 || level.Start.Airborne)
                 {
@@ -166,7 +160,7 @@ public static class LevelValidator
     {
         foreach (var v in c.Volumes)
         {
-            report.Require(LevelTags.VolumeTags.Contains(v.Tag), $"volume tag \"{v.Tag}\" is not one the game knows");
+            report.Require(Tags.VolumeTags.Contains(v.Tag), $"volume tag \"{v.Tag}\" is not one the game knows");
             report.Require(v.Size.X > 0 && v.Size.Y > 0 && v.Size.Z > 0, $"\"{v.Tag}\" volume has no size");
             report.Require(InsideMap(v.Position), $"\"{v.Tag}\" volume is off the map");
             float top = v.Position.Y + v.Size.Y * 0.5f;
@@ -189,34 +183,28 @@ public static class LevelValidator
         }
     }
 
-    static void CheckAircraft(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckAircraft(LevelDefinition level, LevelRole role, IReadOnlyList<AircraftDefinition> aircraft, Report report)
     {
-        if (role.Aircraft is int needed)
-            report.Require(level.isPlaneDependent && level.specificPlaneID == needed, $"must require aircraft {needed}");
-        else
-            report.Require(!level.isPlaneDependent, $"requires aircraft {level.specificPlaneID} though its role needs none");
-        bool race = role.Has(LevelNeeds.Race);
-        if (mode is GameMode.Easy or GameMode.Hard) report.Require(level.isRacingLevel == race, race ? "is a race but not marked as one" : "is marked as a race");
-        else report.Require(!level.isRacingLevel, "carries the race flag, which only Easy and Hard records have");
         if (!level.isPlaneDependent)
         {
-            report.Require(level.SuggestedAircraft != LevelRoleTable.Helicopter, "suggests the helicopter, which may only fly levels that require it");
-            if (race) report.Require(!LevelRoleTable.BarredFromRaces.Contains(level.SuggestedAircraft), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
+            var suggested = aircraft[level.SuggestedAircraft];
+            report.Require(!suggested.IsHelicopter, "suggests the helicopter, which may only fly levels that require it");
+            if (role.Has(LevelNeeds.Race)) report.Require(!suggested.Has(AircraftCapabilities.BarredFromRaces), $"suggests aircraft {level.SuggestedAircraft}, which may not race");
         }
-        report.Require(level.controlsDelayRequired == role.Has(LevelNeeds.DelayedControls), level.controlsDelayRequired ? "delays the controls without a reason" : "must delay the controls");
-        if (level.controlsDelayRequired) report.Require(level.controlsDelayAmount > 0f, "delays the controls by no time");
+        else report.Require(level.SuggestedAircraft == level.specificPlaneID, $"suggests aircraft {level.SuggestedAircraft}, not the aircraft {level.specificPlaneID} it requires");
+        report.Require(level.controlsDelayAmount > 0f == level.controlsDelayRequired, level.controlsDelayRequired ? "delays the controls by no time" : "delays the controls without a reason");
     }
 
-    static void CheckRole(GameMode mode, LevelRecord level, LevelRole role, Report report)
+    static void CheckRole(GameMode mode, LevelDefinition level, LevelRole role, Report report)
     {
         var c = level.Course;
         void Needs(LevelNeeds need, bool ok, string what) { if (role.Has(need)) report.Require(ok, $"needs {what}"); }
 
-        Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(LevelTags.Runway) == 1, "a landing runway with one \"runway\" volume");
-        Needs(LevelNeeds.AutoLand, c.Has(LevelTags.AutoLand) && c.Volumes.First(v => v.Tag == LevelTags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
+        Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(Tags.Runway) == 1, "a landing runway with one \"runway\" volume");
+        Needs(LevelNeeds.AutoLand, c.Has(Tags.AutoLand) && c.Volumes.First(v => v.Tag == Tags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
         if (role.AutoLandPoint is int point)
             report.Require(c.LandingRunway is { } lr && lr.Name == AutoLandTargets.Approaches[point].Runway.Name, $"to land on the runway of auto-landing point {point}");
-        Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(LevelTags.Win), "opponents and a race finish (\"win\")");
+        Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(Tags.Win), "opponents and a race finish (\"win\")");
         if (mode == GameMode.Racing)
         {
             report.Require(c.Opponents.Count is >= 2 and <= 5, $"races {c.Opponents.Count} opponents, not 2–5");
@@ -228,38 +216,35 @@ public static class LevelValidator
             }
         }
         else report.Require(level.RaceTime == 0f, "has a race clock outside Racing mode");
-        if (role.Has(LevelNeeds.Race) && c.Has(LevelTags.Win))
+        if (role.Has(LevelNeeds.Race) && c.Has(Tags.Win))
         {
-            var finish = c.Volumes.First(v => v.Tag == LevelTags.Win);
+            var finish = c.Volumes.First(v => v.Tag == Tags.Win);
             foreach (var o in c.Opponents)
                 report.Require(PassesThrough(o.Path, finish), $"{o.Name}'s path misses the race finish");
         }
         Needs(LevelNeeds.Fight, c.Targets.Count >= 3, "at least three targets");
         report.Require(role.Has(LevelNeeds.Fight) || c.Targets.Count == 0, "has targets but is not a fight level");
-        Needs(LevelNeeds.BalloonGoal, c.Count(LevelTags.Balloon) >= 4 && BalloonsApart(c, 300f), "four or more balloons at least 300 m apart");
-        Needs(LevelNeeds.DecoyBalloons, c.Has(LevelTags.Balloon), "balloons");
-        Needs(LevelNeeds.Drop, c.Has(LevelTags.Drop), "a \"Drop\" volume");
-        Needs(LevelNeeds.WaterDrop, c.Has(LevelTags.WaterButton) && c.Props.Any(p => p.Kind == PropKind.ForestFire), "a \"waterBtn\" volume and fires");
-        Needs(LevelNeeds.Rescue, c.Has(LevelTags.Climb), "a \"climb\" volume");
-        Needs(LevelNeeds.Refuel, c.Has(LevelTags.Refill) && c.Props.Any(p => p.Kind == PropKind.FuelTanker), "a \"Refill\" volume behind a fuel plane");
-        Needs(LevelNeeds.Spray, c.Has(LevelTags.Spray), "a \"spray\" volume");
-        Needs(LevelNeeds.EngineFire, c.Has(LevelTags.EngineFire), "a \"Fire\" volume");
-        Needs(LevelNeeds.Storm, c.Has(LevelTags.Shake) && c.Has(LevelTags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
-        Needs(LevelNeeds.Canyon, (c.Has(LevelTags.WrongWayLeft) || c.Has(LevelTags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
+        Needs(LevelNeeds.BalloonGoal, c.Count(Tags.Balloon) >= 4 && BalloonsApart(c, 300f), "four or more balloons at least 300 m apart");
+        Needs(LevelNeeds.DecoyBalloons, c.Has(Tags.Balloon), "balloons");
+        Needs(LevelNeeds.Drop, c.Has(Tags.Drop), "a \"Drop\" volume");
+        Needs(LevelNeeds.WaterDrop, c.Has(Tags.WaterButton) && c.Props.Any(p => p.Kind == PropKind.ForestFire), "a \"waterBtn\" volume and fires");
+        Needs(LevelNeeds.Rescue, c.Has(Tags.Climb), "a \"climb\" volume");
+        Needs(LevelNeeds.Refuel, c.Has(Tags.Refill) && c.Props.Any(p => p.Kind == PropKind.FuelTanker), "a \"Refill\" volume behind a fuel plane");
+        Needs(LevelNeeds.Spray, c.Has(Tags.Spray), "a \"spray\" volume");
+        Needs(LevelNeeds.EngineFire, c.Has(Tags.EngineFire), "a \"Fire\" volume");
+        Needs(LevelNeeds.Storm, c.Has(Tags.Shake) && c.Has(Tags.DisableClouds), "\"Shake\" and \"DisableClouds\" volumes");
+        Needs(LevelNeeds.Canyon, (c.Has(Tags.WrongWayLeft) || c.Has(Tags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
         Needs(LevelNeeds.Portal, c.Portal is not null, "a portal pair");
         report.Require(c.Portal is null || mode is GameMode.Easy or GameMode.Racing, "has a portal, which only Easy and Racing levels use");
-        Needs(LevelNeeds.LowAltitude, c.Has(LevelTags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
-        Needs(LevelNeeds.WheelTriggers, c.Has(LevelTags.WheelsUp) && c.Has(LevelTags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
-        Needs(LevelNeeds.Tutorial, c.Has(LevelTags.TiltUp) || c.Has(LevelTags.DownButton) || c.Has(LevelTags.TiltX), "a tutorial prompt");
-        Needs(LevelNeeds.SpeedRings, c.Has(LevelTags.SpeedRings), "speed rings");
-        Needs(LevelNeeds.Dinero, c.Has(LevelTags.Dinero), "Dinero pick-ups");
-        report.Require(mode == GameMode.Racing || !c.Has(LevelTags.Shield), "has shields, which only work in Racing");
-
-        if (mode == GameMode.Hard) report.Require(level.isLand_Heli == role.EndsByTask, role.EndsByTask ? "must not end at its last checkpoint (isLand_Heli)" : "must end at its last checkpoint");
-        else report.Require(!level.isLand_Heli, "sets isLand_Heli outside Hard mode");
+        Needs(LevelNeeds.LowAltitude, c.Has(Tags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
+        Needs(LevelNeeds.WheelTriggers, c.Has(Tags.WheelsUp) && c.Has(Tags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
+        Needs(LevelNeeds.Tutorial, c.Has(Tags.TiltUp) || c.Has(Tags.DownButton) || c.Has(Tags.TiltX), "a tutorial prompt");
+        Needs(LevelNeeds.SpeedRings, c.Has(Tags.SpeedRings), "speed rings");
+        Needs(LevelNeeds.Dinero, c.Has(Tags.Dinero), "Dinero pick-ups");
+        report.Require(mode == GameMode.Racing || !c.Has(Tags.Shield), "has shields, which only work in Racing");
 
         // A level that neither lands, nor ends by a task, nor (in Hard) at its last checkpoint could never be won.
-        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(LevelTags.Win);
+        bool wins = role.EndsByTask || mode == GameMode.Hard || c.LandingRunway is not null || c.Has(Tags.Win);
         report.Require(wins, "has no way to be won");
 
         // A landing volume on the take-off runway would finish the level during the take-off run.
@@ -314,7 +299,7 @@ public static class LevelValidator
 
     static bool BalloonsApart(Course c, float distance)
     {
-        var balloons = c.Volumes.Where(v => v.Tag == LevelTags.Balloon).Select(v => v.Position).ToArray();
+        var balloons = c.Volumes.Where(v => v.Tag == Tags.Balloon).Select(v => v.Position).ToArray();
         for (int i = 0; i < balloons.Length; i++)
             for (int j = i + 1; j < balloons.Length; j++)
                 if (Vector3.Distance(balloons[i], balloons[j]) < distance) return false;

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Skyfarer.Game.Mission;
 using static Skyfarer.Content.Levels.LevelFactory;
-using T = Skyfarer.Content.Levels.LevelTags;
+using T = Skyfarer.Game.Tags;
 
 namespace Skyfarer.Content.Levels;
 
 /// <summary>Racing mode: twenty races against two to five rivals, with rings, boosts, shields and portals.</summary>
 static class RacingLevels
 {
-    public static LevelRecord[] Build() => new[]
+    public static LevelDefinition[] Build() => new[]
     {
         Level(0, "Sprint North", "A short sprint from the main airport to the coast. Two rivals.", 11, c => c
             .FromRunway(Main).Through((200, 1100, 120), (800, 2200, 130))
@@ -102,7 +103,7 @@ static class RacingLevels
     }.Select(WithRaceTime).ToArray().WithRewards(2000, 6000, 40, 150);
 
     /// <summary>The race clock gives the player a third more than the fastest rival needs, rounded up to 5 s.</summary>
-    static LevelRecord WithRaceTime(LevelRecord level)
+    static LevelDefinition WithRaceTime(LevelDefinition level)
     {
         float fastest = level.Course.Opponents.Min(o => PathLength(o.Path) / o.Speed);
         return level with { RaceTime = MathF.Ceiling(fastest * 1.35f / 5f) * 5f };

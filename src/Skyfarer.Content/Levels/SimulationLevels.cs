@@ -1,14 +1,14 @@
 using System.Numerics;
 using Skyfarer.Game.Mission;
 using static Skyfarer.Content.Levels.LevelFactory;
-using T = Skyfarer.Content.Levels.LevelTags;
+using T = Skyfarer.Game.Tags;
 
 namespace Skyfarer.Content.Levels;
 
 /// <summary>Simulation mode: twenty realistic flights, almost all from one airport to another, ending on the runway.</summary>
 static class SimulationLevels
 {
-    public static LevelRecord[] Build() => new[]
+    public static LevelDefinition[] Build() => new[]
     {
         Level(0, "Departure and Circuit", "Take off from the main airport, fly a wide circuit over the town and land at the coast airport.", 0, c => c
             .FromRunway(Main).Through((-300, 1200, 150), (-1300, 1800, 200))
@@ -75,9 +75,10 @@ static class SimulationLevels
             .LandOn(Main, reversed: true)),
     }.Select(Flags).ToArray().WithRewards(1200, 4500, 25, 100);
 
-    static LevelRecord Flags(LevelRecord level) => level.Index switch
+    /// <summary>The rescue's delayed controls and the levels that offer a respawn.</summary>
+    static LevelDefinition Flags(LevelDefinition level) => level.Index switch
     {
-        4 => level.Requires(LevelRoleTable.Helicopter) with { controlsDelayRequired = true, controlsDelayAmount = 4f },
+        4 => level with { controlsDelayAmount = 4f },
         7 or 14 or 16 => level with { respawnRequired = true },
         _ => level,
     };

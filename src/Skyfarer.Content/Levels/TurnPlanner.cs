@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.Levels;
 
@@ -73,8 +74,8 @@ static class TurnPlanner
     {
         var leg = target - p;
         if (Horizontal(leg) < (climbOut ? ClimbOutLeg : MinLeg)) return false;
-        if (Angles.Between(h, leg) > MaxTurn) return false;
-        if (arrival is { } a && Angles.Between(leg, a) > MaxTurn) return false;
+        if (Angles.BetweenHeadings(h, leg) > MaxTurn) return false;
+        if (arrival is { } a && Angles.BetweenHeadings(leg, a) > MaxTurn) return false;
         if (away is { } s && !WrongDirectionRule.Allows(s, p, target)) return false;
         return climbOut || LevelValidator.LowestClearance(p, target) >= LevelValidator.LegClearance;
     }

@@ -1,16 +1,18 @@
 using System.Numerics;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
 /// <summary>
-/// Easy mode respawns an aeroplane at its last checkpoint whenever it flies at 120° or more away
-/// from the line out of its start point — that is, back towards where it started. Easy courses
-/// therefore always lead onwards: every leg keeps its heading well inside that angle.
+/// Easy mode respawns an aeroplane at its last checkpoint whenever it flies back towards where it
+/// started (<see cref="WrongDirection"/>). Easy courses therefore always lead onwards: every leg
+/// keeps its heading well inside that angle.
 /// </summary>
 public static class WrongDirectionRule
 {
     /// <summary>The largest angle a leg may make with the line from the start, kept 12° short of the respawn.</summary>
-    public const float MaxAngle = 108f;
+    public const float MaxAngle = WrongDirection.Angle - 12f;
     /// <summary>Close to the start the line from it says little; the take-off run and climb-out are not checked.</summary>
     const float NearStart = 400f;
 
@@ -24,10 +26,8 @@ public static class WrongDirectionRule
         for (int s = 0; s <= samples; s++)
         {
             var fromStart = Vector3.Lerp(a, b, s / (float)samples) - start;
-            float length = fromStart.Length();
-            if (length < NearStart) continue;
-            float cos = Vector3.Dot(fromStart / length, dir);
-            if (MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI > MaxAngle) return false;
+            if (fromStart.Length() < NearStart) continue;
+            if (Angles.Between(fromStart, dir) > MaxAngle) return false;
         }
         return true;
     }

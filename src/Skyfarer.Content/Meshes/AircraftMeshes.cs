@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Aircraft;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Meshes;
 

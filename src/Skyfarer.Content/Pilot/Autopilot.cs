@@ -8,22 +8,19 @@ namespace Skyfarer.Content.Pilot;
 
 /// <summary>
 /// <c>--autopilot</c>: waits for the mission scene to put the chosen aircraft at its level start,
-/// then seats the test pilot in it with the level's route and counts the checkpoints it flies.
-/// It lives beside the scenes (it survives the load that brings the mission in).
+/// then seats the test pilot in it with the mission's level route and counts the checkpoints it
+/// flies. It lives beside the scenes (it survives the load that brings the mission in).
 /// </summary>
 public sealed class Autopilot : Component
 {
-    public GameMode Mode;
-    public int Level;
-
     public TestPilot? Pilot { get; private set; }
     public CheckpointTally? Tally { get; private set; }
 
-    /// <summary>Puts an autopilot for the mission into the runtime; it takes over once the mission scene is up.</summary>
-    public static Autopilot Engage(Runtime runtime, GameMode mode, int level)
+    /// <summary>Puts an autopilot into the runtime; it takes over once a mission scene is up.</summary>
+    public static Autopilot Engage(Runtime runtime)
     {
         var o = new SceneObject("Autopilot");
-        var autopilot = o.Add<Autopilot>(a => { a.Mode = mode; a.Level = level; });
+        var autopilot = o.Add<Autopilot>();
         runtime.Add(o);
         o.SurviveSceneLoads();
         return autopilot;
@@ -43,11 +40,11 @@ public sealed class Autopilot : Component
     // closure on entry to the method that declares them, which would be every frame.
     void SeatPilot()
     {
-        if (Runtime.FindFirst<GameManager>() is not { IsActiveAndEnabled: true } game || game.PlayerPlanes.Length == 0) return;
+        if (MissionContext.Current is not { } mission || Runtime.FindFirst<GameManager>() is not { IsActiveAndEnabled: true } game) return;
         var aircraft = game.SelectedPlane;
         if (!aircraft.ActiveInHierarchy || aircraft.Get<RigidBody>() is null) return;
 
-        var level = LevelCatalog.For(Mode)[Level];
+        var level = mission.Level;
         var route = LevelRoute.For(level);
         Pilot = aircraft.Add<TestPilot>(p =>
         {
@@ -56,20 +53,20 @@ public sealed class Autopilot : Component
             p.LandingRunway = route.Landing;
             p.WaypointRadius = route.WaypointRadius;
             // Easy mode turns an aircraft round that points back towards its level start.
-            if (Mode == GameMode.Easy && game.Owner.Runtime?.FindFirst<GameManagerCM>()?.CurrentLevel.planeStartPos is { } start)
+            if (mission.Mode == GameMode.Easy && game.Owner.Runtime?.FindFirst<GameManagerCM>()?.CurrentLevel.planeStartPos is { } start)
                 p.AwayFrom = start.Transform.Position;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
     }
 
     /// <summary>
-    /// A runway start freezes the aircraft until the throttle slider moves. The HUD's slider logic
-    /// that releases it is not part of the build yet, so the autopilot releases it as that slider
-    /// would, once the pilot has its throttle axis up.
+    /// A runway start freezes the aircraft until the throttle slider moves. The pilot works the
+    /// throttle axis, not the slider, so the autopilot releases the aircraft as the slider does,
+    /// once the pilot has its throttle axis up.
     /// </summary>
     void ReleaseWhenFrozen()
     {
-        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && Pilot.Owner.Get<Game.Flight.HelicopterController>() is null
+        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && MissionContext.Current is { Aircraft.IsHelicopter: false }
             && Runtime.Axes.AxisValue(Game.Flight.FlightAxes.Throttle) > 0f)
             body.IsKinematic = false;
     }

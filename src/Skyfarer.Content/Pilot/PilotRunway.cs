@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Content.World;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Pilot;
 

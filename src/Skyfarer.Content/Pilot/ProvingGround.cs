@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyfarer.Content.Aircraft;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.Pilot;
 
@@ -19,12 +20,12 @@ public sealed class ProvingGround
         Host = new HeadlessHost();
         var runtime = Host.Runtime;
 
-        var ground = new SceneObject("Ground") { Tag = "ground" };
+        var ground = new SceneObject("Ground") { Tag = Tags.Ground };
         ground.Transform.Position = new Vector3(0f, -5f, 0f);
         ground.Add<BoxCollider>(b => b.Size = new Vector3(20000f, 10f, 20000f));
         runtime.Add(ground);
 
-        var strip = new SceneObject("Runway") { Tag = "runway" };
+        var strip = new SceneObject("Runway") { Tag = Tags.Runway };
         strip.Transform.Position = new Vector3(0f, -0.25f, RunwayLength * 0.5f);
         strip.Add<BoxCollider>(b => b.Size = new Vector3(RunwayWidth, 0.5f, RunwayLength));
         runtime.Add(strip);

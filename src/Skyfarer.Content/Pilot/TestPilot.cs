@@ -1,7 +1,9 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game;
 using Skyfarer.Game.Flight;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Pilot;
 
@@ -31,7 +33,8 @@ public sealed partial class TestPilot : Component
     /// degrees from away. Null: no such rule.
     /// </summary>
     public Vector3? AwayFrom;
-    public float TurnBackLimit = 105f;
+    /// <summary>The pilot's margin: 15° inside the angle at which the rule turns an aircraft back.</summary>
+    public float TurnBackLimit = WrongDirection.Angle - 15f;
     /// <summary>Seated in the air (a level that starts airborne): no take-off to fly.</summary>
     public bool StartsAirborne;
     /// <summary>Glide path angle in degrees.</summary>
@@ -128,11 +131,10 @@ public sealed partial class TestPilot : Component
         if (AwayFrom is not { } start) return toTarget;
         var away = Flat(position - start);
         if (away.LengthSquared() < 1f) return toTarget;
+        if (Angles.BetweenHeadings(away, toTarget) <= TurnBackLimit) return toTarget;
         float awayBearing = MathF.Atan2(away.X, away.Z);
         float off = WrapPi(MathF.Atan2(toTarget.X, toTarget.Z) - awayBearing);
-        float limit = TurnBackLimit * Deg;
-        if (MathF.Abs(off) <= limit) return toTarget;
-        float bearing = awayBearing + MathF.CopySign(limit, off);
+        float bearing = awayBearing + MathF.CopySign(TurnBackLimit * Deg, off);
         return new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * toTarget.Length();
     }
 

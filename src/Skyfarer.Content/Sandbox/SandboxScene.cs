@@ -3,13 +3,14 @@ using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.Sandbox;
 
 /// <summary>
 /// A small scene that shows every desktop piece at work: a terrain patch under fog and a sky,
 /// a spinning aircraft-like shape, a few objects, chimney smoke, a trail behind a circling
-/// marker and a looping hum. It opens while the mission scenes are not part of the build.
+/// marker and a looping hum. The renderer's benchmark draws it.
 /// </summary>
 public static class SandboxScene
 {
@@ -87,7 +88,7 @@ public static class SandboxScene
         var mesh = new MeshBuilder()
             .Terrain(Height, new Vector2(-60, -60), new Vector2(60, 90), 60, 75, (p, n) => n.Y > 0.93f ? Grass : Rock)
             .Build("SandboxTerrain");
-        var o = new SceneObject("Terrain") { Tag = "ground" };
+        var o = new SceneObject("Terrain") { Tag = Tags.Ground };
         o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = new Material("Ground", Color.White); });
         return o;
     }

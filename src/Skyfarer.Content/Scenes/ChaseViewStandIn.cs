@@ -7,9 +7,8 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Scenes;
 
 /// <summary>
-/// Keeps the player camera rig behind the selected aircraft until the chase camera rig is part of
-/// the mission scenes: it puts the rig in place on the first frame and then trails the aircraft
-/// smoothly, looking at it.
+/// Keeps the player camera rig behind the selected aircraft: it puts the rig in place on the first
+/// frame and then trails the aircraft smoothly, looking at it.
 /// </summary>
 public sealed class ChaseViewStandIn : Component
 {
@@ -19,9 +18,9 @@ public sealed class ChaseViewStandIn : Component
 
     protected override void OnLateFrame()
     {
-        if (GameManager.ins is not { } game || !game.Owner.IsAlive) return;
+        if (GameManager.ins is not { } game || !game.Owner.IsAlive || MissionContext.Current is not { } mission) return;
         var plane = game.SelectedPlane.Transform;
-        float distance = AircraftCatalog.Get(Math.Clamp(PlayerData.PlayerID, 0, AircraftCatalog.Count - 1)).CameraDistance;
+        float distance = mission.Aircraft.CameraDistance;
         var flatForward = plane.Forward with { Y = 0f };
         flatForward = flatForward.LengthSquared() > 1e-4f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
         var wanted = plane.Position - flatForward * distance + Vector3.UnitY * distance * 0.32f;

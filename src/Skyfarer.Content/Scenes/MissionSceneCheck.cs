@@ -3,6 +3,8 @@ using Skyfarer.Content.World;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Scenes;
@@ -31,17 +33,20 @@ public static class MissionSceneCheck
             else if (p.Y < WorldLayout.TerrainHeight(p.X, p.Z) - 0.5f) problems.Add($"level {i} starts below the ground at {p}");
         }
 
-        if (s.Game.PlayerPlanes.Length != GameModes.AircraftCount) problems.Add($"has {s.Game.PlayerPlanes.Length} aircraft, the garage has {GameModes.AircraftCount}");
+        if (s.Game.PlayerPlanes.Length != AircraftCatalog.All.Count) problems.Add($"has {s.Game.PlayerPlanes.Length} aircraft, the garage has {AircraftCatalog.All.Count}");
         foreach (var a in s.Aircraft)
         {
             string name = $"aircraft {a.Data.Index} ({a.Data.Name})";
             if (a.Root.Active) problems.Add($"{name} is shown before the mission chooses it");
-            if (a.Root.Tag != AircraftBuilder.PlayerTag) problems.Add($"{name} is not tagged \"{AircraftBuilder.PlayerTag}\"");
+            if (a.Root.Tag != Tags.Player) problems.Add($"{name} is not tagged \"{Tags.Player}\"");
             if (a.Root.Get<RigidBody>() is null) problems.Add($"{name} has no rigid body");
             if (a.Root.FindAllInChildren<WheelCollider>(includeInactive: true).Count < 3) problems.Add($"{name} has fewer than three wheels");
             if (!a.Root.FindAllInChildren<BoxCollider>(includeInactive: true).Any(c => c.IsTrigger)) problems.Add($"{name} has no trigger volume");
             if (a.LandingCamera.Get<Camera>() is null || a.LandingCamera.Get<AudioListener>() is null) problems.Add($"{name} has no landing camera with a listener");
         }
+
+        if (s.Hud.Owner.Get<ModeFlow>() is not { } flow || flow.Mode != s.Mode) problems.Add("has no flow component of its mode next to the HUD");
+        else if (flow.Descriptions.Length != expected) problems.Add($"has {flow.Descriptions.Length} level records, the mode needs {expected}");
 
         var skies = s.Manager.environmentSettings;
         if (skies.desertSkybox is null || skies.daylightSkybox is null || skies.nightSkybox is null || skies.rainySkybox is null) problems.Add("lacks one of the four skies");

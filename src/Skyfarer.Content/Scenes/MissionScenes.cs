@@ -50,7 +50,7 @@ public static class MissionScenes
         atmosphere.Clouds = world.Clouds;
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
-        var aircraft = new AircraftObjects[AircraftCatalog.Count];
+        var aircraft = new AircraftObjects[AircraftCatalog.All.Count];
         for (int i = 0; i < aircraft.Length; i++)
         {
             var a = aircraft[i] = AircraftBuilder.Build(i, fleet);
@@ -68,7 +68,6 @@ public static class MissionScenes
         mainCamera.Add<AudioListener>();
 
         var game = scene.Add(new SceneObject("Game"));
-        // The mode manager starts first: it shows the level, so that the checkpoints are active when the mission collects them.
         var autoLand = AutoLandPoints(environment);
         var modeManager = AddModeManager(game, mode, levels, skies, autoLand, world.Clouds);
         var manager = game.Add<GameManager>(g =>
@@ -78,9 +77,10 @@ public static class MissionScenes
             g.extras.crashedPlane = ExtrasTemplates.CrashWreck();
             g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
         });
-        game.Add<SFXHandler>(s => s.source = game.Add<AudioSource>());
+        game.Add<AudioSource>();
+        game.Add<SFXHandler>();
 
-        var hud = HudBuilder.Build(scene, h =>
+        var hud = HudBuilder.Build(scene, mode, builtLevels.Select(l => l.Record).ToArray(), h =>
         {
             h.AirplaneCam = rig;
             h.MainCamera = mainCamera;
@@ -96,7 +96,7 @@ public static class MissionScenes
             h.dropResources = MissionEffects.DropLoads(game);
             h.x_waterShowerObj = MissionEffects.WaterShower();
             h.SprayObj = MissionEffects.CropSpray();
-            var helicopter = aircraft[AircraftCatalog.HelicopterIndex].Rescue!;
+            var helicopter = aircraft.Single(a => a.Data.IsHelicopter).Rescue!;
             h.RescueCam = helicopter.Camera;
             h.heliRope = helicopter.Rope;
             h.heliDoor = helicopter.Door;

@@ -1,12 +1,8 @@
 using System.Collections.Concurrent;
 using Skyfarer.Engine.Audio;
+using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Content.Sounds;
-
-public enum EngineKind { Propeller, Jet }
-
-/// <summary>An engine's sound: a propeller's blade hum at <see cref="BaseHz"/>, or a jet's turbine whine at <see cref="BaseHz"/> over a roar.</summary>
-public readonly record struct EngineVoice(EngineKind Kind, float BaseHz);
 
 /// <summary>
 /// The aircraft's looping sounds, synthesised once and shared: an engine loop per voice, the wind

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.World;
 
@@ -12,8 +14,8 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class AirportPieces
 {
-    public const string RunwayTag = "runway";
-    public const string ObstacleTag = "failpoint";
+    public const string RunwayTag = Tags.Runway;
+    public const string ObstacleTag = Tags.FailPoint;
     const float MarkingHeight = 0.08f;
 
     AirportPieces(Runway runway) => Runway = runway;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.World;
 
@@ -11,7 +12,7 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class LandmarkPieces
 {
-    public const string ObstacleTag = "failpoint";
+    public const string ObstacleTag = Tags.FailPoint;
 
     public Mesh Mesh { get; private set; } = null!;
     public List<SolidBox> Solids { get; } = new();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.World;
 
@@ -11,7 +12,7 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class TownPieces
 {
-    public const string ObstacleTag = "failpoint";
+    public const string ObstacleTag = Tags.FailPoint;
     public const float Radius = 430f;
     const float Block = 100f;
     const float Street = 10f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 
 namespace Skyfarer.Content.World;
 
@@ -11,7 +12,7 @@ namespace Skyfarer.Content.World;
 /// </summary>
 public sealed class WaterPieces
 {
-    public const string SolidTag = "failpoint";
+    public const string SolidTag = Tags.FailPoint;
 
     public List<StaticPiece> Surfaces { get; } = new();
     public List<SolidBox> Solids { get; } = new();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.World;
 
@@ -15,9 +17,9 @@ public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObj
 /// </summary>
 public static class WorldBuilder
 {
-    public const string GroundTag = "ground";
+    public const string GroundTag = Tags.Ground;
     /// <summary>Touching the terrain itself ends a flight; wheels roll on it (they are rays, not solids).</summary>
-    public const string TerrainSolidTag = "failpoint";
+    public const string TerrainSolidTag = Tags.FailPoint;
 
     public static WorldObjects Build(SceneObject parent)
     {

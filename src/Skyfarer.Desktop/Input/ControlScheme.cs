@@ -1,14 +1,14 @@
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
-using Skyfarer.Game.Progress;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Desktop.Input;
 
 /// <summary>
-/// The desktop's key for choosing the control scheme until the HUD offers its own choice: it
-/// records the choice in <see cref="UIHandler.setContol"/> (1 tilt, 2 arrows) and writes the store
-/// flags and tilt flags the flight input reads, showing the arrow buttons only in the arrows
+/// The desktop's key for choosing the control scheme (F2 in the control table): it records the
+/// choice in <see cref="UIHandler.setContol"/> (1 tilt, 2 arrows), writes the steering setting
+/// and the tilt flags the flight input reads, and shows the arrow buttons only in the arrows
 /// scheme. The helicopter has its own controls, so there only the choice is recorded.
 /// </summary>
 public static class ControlScheme
@@ -26,11 +26,10 @@ public static class ControlScheme
     public static void Choose(Runtime runtime, int scheme)
     {
         UIHandler.setContol = scheme;
-        if (runtime.FindFirst<HelicopterController>() is not null) return;
+        if (runtime.ClassWide.Get<MissionContext>() is { Aircraft.IsHelicopter: true }) return;
 
         bool tilt = scheme == Tilt;
-        runtime.Store.SetInt(StoreKeys.tilt, tilt ? 1 : 0);
-        runtime.Store.SetInt(StoreKeys.btn, tilt ? 0 : 1);
+        SteeringSetting.Current.Write(runtime.Store, tilt: tilt, buttons: !tilt);
         TiltInput.ins.isUpDownEnable = tilt;
         TiltInput.ins.isLeftRightEnable = tilt;
         if (UIHandler.ins?.ArrowBtns is { } arrows)

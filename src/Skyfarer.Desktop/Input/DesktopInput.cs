@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -19,14 +20,15 @@ public sealed class DesktopInput
     bool mouseWasDown, hadFocus = true;
     Vector2 lastMouse;
 
-    /// <summary>The axis the mouse wheel drives when it is not over the UI (positive: away from the player).</summary>
-    public const string ScrollWheelAxis = "Mouse ScrollWheel";
+    readonly IReadOnlySet<KeyboardKey>? scriptedKeys;
 
     /// <param name="pilotFlies">The test pilot flies: devices keep to the pointer and the UI.</param>
-    public DesktopInput(bool pilotFlies = false)
+    /// <param name="scriptedKeys">Keys held as if pressed (a UI script's), besides the keyboard's.</param>
+    public DesktopInput(bool pilotFlies = false, IReadOnlySet<KeyboardKey>? scriptedKeys = null)
     {
         read = Read;
         frame.PilotFlies = pilotFlies;
+        this.scriptedKeys = scriptedKeys;
     }
 
     /// <summary>The control table in use; replace it to remap.</summary>
@@ -42,14 +44,13 @@ public sealed class DesktopInput
             return;
         }
         hadFocus = true;
-        if (Raylib.IsKeyPressed(InputMap.SwitchScheme)) ControlScheme.Toggle(runtime);
         frame.Apply(runtime, Map, read, Raylib.GetFrameTime());
         UpdateMouse(runtime);
     }
 
     float Read(InputRow row) => row.Device switch
     {
-        InputDevice.Keyboard => Raylib.IsKeyDown((KeyboardKey)row.Code) ? 1f : 0f,
+        InputDevice.Keyboard => Raylib.IsKeyDown((KeyboardKey)row.Code) || scriptedKeys?.Contains((KeyboardKey)row.Code) == true ? 1f : 0f,
         InputDevice.PadButton => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, (GamepadButton)row.Code) ? 1f : 0f,
         _ => Raylib.IsGamepadAvailable(0) ? PadAxis((GamepadAxis)row.Code) : 0f,
     };
@@ -77,8 +78,8 @@ public sealed class DesktopInput
         bool overUi = ui.IsPointerOverUi(pos);
         if (wheel != 0f && overUi) ui.Wheel(pos, wheel);
         float zoom = overUi ? 0f : wheel;
-        kit.FeedAxis(ScrollWheelAxis, zoom);
-        runtime.Axes.SetAxisValue(ScrollWheelAxis, zoom);
+        kit.FeedAxis(CameraAxes.ScrollWheel, zoom);
+        runtime.Axes.SetAxisValue(CameraAxes.ScrollWheel, zoom);
 
         kit.PrimaryButtonHeld = down;
         touch[0] = new TouchPoint(0, pos, down && mouseWasDown ? pos - lastMouse : Vector2.Zero, 0f);

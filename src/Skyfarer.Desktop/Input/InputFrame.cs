@@ -12,6 +12,9 @@ namespace Skyfarer.Desktop.Input;
 /// </summary>
 public sealed class InputFrame
 {
+    /// <summary>The two tilts of the emulated device a <see cref="InputTargetKind.Tilt"/> row moves.</summary>
+    public const string Roll = "roll", Pitch = "pitch";
+
     /// <summary>Degrees the emulated device tilts at full input.</summary>
     public float MaxTiltDegrees { get; set; } = 30f;
     /// <summary>Degrees per second the emulated device turns towards the input.</summary>
@@ -22,6 +25,7 @@ public sealed class InputFrame
     readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
     readonly HashSet<string> registryButtonsWereHeld = new();
     readonly HashSet<string> shortcutsHeld = new();
+    readonly HashSet<InputRow> switchesHeld = new();
     float roll, pitch;
 
     /// <summary>
@@ -39,6 +43,7 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
+        SwitchSchemes(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
@@ -69,7 +74,7 @@ public sealed class InputFrame
                     break;
                 case InputTargetKind.Tilt:
                     if (!on) break;
-                    if (row.Name == "roll") rollIn += row.Value * s; else pitchIn += row.Value * s;
+                    if (row.Name == Roll) rollIn += row.Value * s; else pitchIn += row.Value * s;
                     break;
                 case InputTargetKind.TouchShortcut:
                     if (on) shortcutsHeld.Add(row.Name);
@@ -99,15 +104,24 @@ public sealed class InputFrame
 
         var controls = kit.Controls;
         for (int i = 0; i < controls.Count; i++)
-        {
-            var control = controls[i];
-            bool held = shortcutsHeld.Contains(control.Owner.Name) || (control.Owner.Parent is { } p && shortcutsHeld.Contains(p.Name));
-            control.ShortcutHeld = held;
-        }
+            controls[i].ShortcutHeld = controls[i].ShortcutId is { } id && shortcutsHeld.Contains(id);
 
         roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
+    }
+
+    /// <summary>A scheme-switch row switches once as its key goes down (the choice is the player's even while the pilot flies).</summary>
+    void SwitchSchemes(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    {
+        for (int i = 0; i < map.Count; i++)
+        {
+            var row = map[i];
+            if (row.Kind != InputTargetKind.SchemeSwitch) continue;
+            bool down = MathF.Abs(strength(row)) > 0.15f;
+            if (down && switchesHeld.Add(row)) ControlScheme.Toggle(runtime);
+            else if (!down) switchesHeld.Remove(row);
+        }
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>

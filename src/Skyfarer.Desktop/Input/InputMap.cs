@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -14,10 +16,12 @@ public enum InputTargetKind
     Button,
     /// <summary>Holds a key of the kit (the helicopter's command keys).</summary>
     KitKey,
-    /// <summary>Tilts the emulated device: <see cref="InputRow.Name"/> is "roll" (right positive) or "pitch" (nose down positive).</summary>
+    /// <summary>Tilts the emulated device: <see cref="InputRow.Name"/> is InputFrame.Roll (right positive) or InputFrame.Pitch (nose down positive).</summary>
     Tilt,
-    /// <summary>Holds the on-screen touch control on the object of that name (or whose parent has it).</summary>
+    /// <summary>Holds the on-screen touch control whose shortcut id is <see cref="InputRow.Name"/> (<see cref="HudShortcuts"/>).</summary>
     TouchShortcut,
+    /// <summary>Switches between the tilt and the arrows control scheme as the key goes down (<see cref="ControlScheme"/>).</summary>
+    SchemeSwitch,
 }
 
 public enum InputDevice { Keyboard, PadButton, PadAxis }
@@ -42,28 +46,27 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// </summary>
 public static class InputMap
 {
-    /// <summary>Switches between the tilt and the arrows control scheme (<see cref="ControlScheme"/>).</summary>
-    public const KeyboardKey SwitchScheme = KeyboardKey.F2;
-
     /// <summary>Saves a picture of the game (<see cref="Window.ScreenshotKey"/>).</summary>
     public const KeyboardKey Screenshot = KeyboardKey.F12;
 
     public static IReadOnlyList<InputRow> Default { get; } =
     [
-        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, "roll", -1f),
-        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, "roll", 1f),
-        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.Tilt, "pitch", -1f),
-        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.Tilt, "pitch", 1f),
-        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.TouchShortcut, "Left"),
-        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.TouchShortcut, "Right"),
-        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.TouchShortcut, "Up"),
-        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.TouchShortcut, "Down"),
+        InputRow.Keyboard(KeyboardKey.F2, InputTargetKind.SchemeSwitch),
 
-        InputRow.Keyboard(KeyboardKey.W, InputTargetKind.Axis, "Vertical", 1f),
-        InputRow.Keyboard(KeyboardKey.S, InputTargetKind.Axis, "Vertical", -1f),
-        InputRow.Keyboard(KeyboardKey.A, InputTargetKind.Axis, "Horizontal", -1f),
-        InputRow.Keyboard(KeyboardKey.D, InputTargetKind.Axis, "Horizontal", 1f),
-        InputRow.Keyboard(KeyboardKey.B, InputTargetKind.Button, "Fire1"),
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, InputFrame.Roll, -1f),
+        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, InputFrame.Roll, 1f),
+        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.Tilt, InputFrame.Pitch, -1f),
+        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.Tilt, InputFrame.Pitch, 1f),
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.TouchShortcut, HudShortcuts.ArrowLeft),
+        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.TouchShortcut, HudShortcuts.ArrowRight),
+        InputRow.Keyboard(KeyboardKey.Up, InputTargetKind.TouchShortcut, HudShortcuts.ArrowUp),
+        InputRow.Keyboard(KeyboardKey.Down, InputTargetKind.TouchShortcut, HudShortcuts.ArrowDown),
+
+        InputRow.Keyboard(KeyboardKey.W, InputTargetKind.Axis, FlightAxes.Throttle, 1f),
+        InputRow.Keyboard(KeyboardKey.S, InputTargetKind.Axis, FlightAxes.Throttle, -1f),
+        InputRow.Keyboard(KeyboardKey.A, InputTargetKind.Axis, FlightAxes.Yaw, -1f),
+        InputRow.Keyboard(KeyboardKey.D, InputTargetKind.Axis, FlightAxes.Yaw, 1f),
+        InputRow.Keyboard(KeyboardKey.B, InputTargetKind.Button, FlightAxes.AirBrakes),
 
         InputRow.Keyboard(KeyboardKey.Space, InputTargetKind.KitKey, key: KeyCode.Space),
         InputRow.Keyboard(KeyboardKey.C, InputTargetKind.KitKey, key: KeyCode.C),
@@ -75,15 +78,15 @@ public static class InputMap
         InputRow.Keyboard(KeyboardKey.E, InputTargetKind.KitKey, key: KeyCode.E),
         InputRow.Keyboard(KeyboardKey.M, InputTargetKind.KitKey, key: KeyCode.M),
 
-        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Tilt, "roll", 1f),
-        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Tilt, "pitch", 1f),
-        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.KitAxis, "Mouse X", 1f),
-        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.KitAxis, "Mouse Y", 1f),
-        InputRow.Stick(GamepadAxis.RightTrigger, InputTargetKind.Axis, "Vertical", 1f),
-        InputRow.Stick(GamepadAxis.LeftTrigger, InputTargetKind.Axis, "Vertical", -1f),
-        InputRow.Pad(GamepadButton.LeftTrigger1, InputTargetKind.Axis, "Horizontal", -1f),
-        InputRow.Pad(GamepadButton.RightTrigger1, InputTargetKind.Axis, "Horizontal", 1f),
-        InputRow.Pad(GamepadButton.RightFaceDown, InputTargetKind.Button, "Fire1"),
+        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.Tilt, InputFrame.Roll, 1f),
+        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.Tilt, InputFrame.Pitch, 1f),
+        InputRow.Stick(GamepadAxis.LeftX, InputTargetKind.KitAxis, FlightAxes.RollTarget, 1f),
+        InputRow.Stick(GamepadAxis.LeftY, InputTargetKind.KitAxis, FlightAxes.PitchTarget, 1f),
+        InputRow.Stick(GamepadAxis.RightTrigger, InputTargetKind.Axis, FlightAxes.Throttle, 1f),
+        InputRow.Stick(GamepadAxis.LeftTrigger, InputTargetKind.Axis, FlightAxes.Throttle, -1f),
+        InputRow.Pad(GamepadButton.LeftTrigger1, InputTargetKind.Axis, FlightAxes.Yaw, -1f),
+        InputRow.Pad(GamepadButton.RightTrigger1, InputTargetKind.Axis, FlightAxes.Yaw, 1f),
+        InputRow.Pad(GamepadButton.RightFaceDown, InputTargetKind.Button, FlightAxes.AirBrakes),
         InputRow.Pad(GamepadButton.RightFaceRight, InputTargetKind.KitKey, key: KeyCode.Space),
         InputRow.Pad(GamepadButton.RightFaceLeft, InputTargetKind.KitKey, key: KeyCode.C),
         InputRow.Pad(GamepadButton.LeftFaceUp, InputTargetKind.KitKey, key: KeyCode.W),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Script;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -21,6 +22,11 @@ public static class CommandLine
           --seconds S             quit after S seconds of frames (at most {LongestSeconds})
           --screenshot FILE.png   save a PNG of the window (quits after it unless --seconds says later)
           --screenshot-at S       when to take it (default 1 second in)
+          --ui-script FILE        play the steps of FILE against the UI, then quit; a failed step
+                                  is reported and the exit code is 1. Steps, one a line:
+                                  click NAME | key KEY [SECONDS] | wait SECONDS |
+                                  expect NAME visible|hidden | expect-text NAME TEXT |
+                                  screenshot FILE (window only); "quote" names with spaces
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
                                   meshes500 or bare (window only)
           --help                  show this text
@@ -32,14 +38,15 @@ public static class CommandLine
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
 
-    /// <summary>The options, or the message for a command line that cannot be run.</summary>
-    public readonly record struct Result(LaunchOptions? Options, string? Error);
+    /// <summary>The options (and the UI script, when one is given), or the message for a command line that cannot be run.</summary>
+    public readonly record struct Result(LaunchOptions? Options, string? Error, UiScript? Script = null);
 
     public static Result Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
         GameMode? mode = null;
         int? level = null, aircraft = null;
+        UiScript? script = null;
         bool screenshotAtGiven = false;
         var seen = new HashSet<string>();
 
@@ -86,6 +93,14 @@ public static class CommandLine
                     var file = Value();
                     if (error is null) o = o with { ScreenshotFile = PathOptions.ScreenshotFile(file, out error) };
                     break;
+                case "--ui-script":
+                    var path = Value();
+                    if (error is null)
+                    {
+                        try { script = UiScript.Load(path); }
+                        catch (UiScriptException e) { error = e.Message; }
+                    }
+                    break;
                 case "--bench-render":
                     var scene = Value();
                     if (error is null && !BenchScenes.Contains(scene)) error = $"--bench-render must be {string.Join(", ", BenchScenes)}, not '{scene}'";
@@ -109,10 +124,12 @@ public static class CommandLine
         if (o.BenchRender == "mission" && o.Mission is null) return Fail("--bench-render mission needs a mission: add --mode");
         if (o.Headless && o.ScreenshotFile is not null) return Fail("--screenshot needs the window: drop --headless");
         if (o.Headless && o.BenchRender is not null) return Fail("--bench-render needs the window: drop --headless");
+        if (o.Headless && script is { NeedsWindow: true }) return Fail($"the ui script {script.Name} takes a screenshot, which needs the window: drop --headless");
+        if (script is not null && o.BenchRender is not null) return Fail("--ui-script and --bench-render cannot run together");
         if (screenshotAtGiven && o.ScreenshotFile is null) return Fail("--screenshot-at needs --screenshot FILE");
         if (o.ScreenshotFile is not null && o.Seconds is { } s && s < o.ScreenshotAt)
             return Fail($"the screenshot at {o.ScreenshotAt} s comes after the run ends at {s} s");
-        return new Result(o, null);
+        return new Result(o, null, script);
     }
 
     static Result Fail(string message) => new(null, message);

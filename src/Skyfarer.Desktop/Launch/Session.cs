@@ -42,7 +42,7 @@ public static class Session
         {
             runtime.Store = store;
             // Analytics events are kept beside the save file; memory-only runs send them nowhere.
-            analyticsLog = AnalyticsServices.UseLogIn(store.Directory);
+            analyticsLog = AnalyticsServices.UseLogIn(runtime, store.Directory);
         }
         return runtime;
     }

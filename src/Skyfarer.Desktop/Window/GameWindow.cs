@@ -3,6 +3,7 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
 using Skyfarer.Desktop.Rendering;
+using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
 
@@ -10,16 +11,17 @@ namespace Skyfarer.Desktop.Window;
 
 /// <summary>
 /// The game in a window: 1280×720, resizable, vsync, F11 or Alt+Enter for full screen. Each frame
-/// reads input, runs the engine once, plays sound, draws the scene and then the UI. Esc belongs to
-/// the game (pause, back), so it never closes the window; closing the window, the game's own quit
-/// and a stop signal end the run cleanly (saved, exit code 0).
+/// plays the UI script's due steps (when one is given), reads input, runs the engine once, plays
+/// sound, draws the scene and then the UI. Esc belongs to the game (pause, back), so it never
+/// closes the window; closing the window, the game's own quit and a stop signal end the run
+/// cleanly (saved, exit code 0).
 /// </summary>
 public static class GameWindow
 {
     public const int Width = 1280, Height = 720;
     public const string Title = "Skyfarer";
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, UiScript? script = null)
     {
         if (Session.Create(options, out var problem) is not { } runtime)
         {
@@ -34,7 +36,8 @@ public static class GameWindow
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         var renderer = new SceneRenderer();
-        var parts = new WindowParts(options.Autopilot, runtime.Store);
+        var runner = script is null ? null : new UiScriptRunner(script);
+        var parts = new WindowParts(options.Autopilot, runtime.Store, runner?.HeldKeys);
         GameLaunch.Start(runtime, options);
 
         bool shot = false, shotFailed = false;
@@ -43,6 +46,8 @@ public static class GameWindow
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
                 Raylib.ToggleBorderlessWindowed();
 
+            runner?.BeforeFrame(runtime);
+            if (runner is { IsFinished: true }) break;
             parts.ReadInput(runtime);
             runtime.RunFrame(Raylib.GetFrameTime());
             parts.PlaySound(runtime);
@@ -56,16 +61,28 @@ public static class GameWindow
                 shot = true;
                 shotFailed = !Screenshot.Save(file);
             }
+            if (runner?.PendingScreenshot is { } scripted)
+            {
+                shotFailed |= !Screenshot.Save(scripted);
+                runner.ScreenshotTaken();
+            }
             parts.FinishFrame(w, h);
             Raylib.EndDrawing();
 
-            if (options.Seconds is { } seconds ? runtime.Time.RealNow >= seconds : shot) break;
+            bool timeUp = options.Seconds is { } seconds && runtime.Time.RealNow >= seconds;
+            if (timeUp || (runner is null && options.Seconds is null && shot)) break;
         }
 
         Session.End(runtime);
         parts.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+        runner?.Stop();
+        if (runner?.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"skyfarer: {failure}");
+            return 1;
+        }
         return shotFailed ? 1 : 0;
     }
 

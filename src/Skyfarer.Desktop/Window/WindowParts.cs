@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Skyfarer.Desktop.Input;
 using Skyfarer.Desktop.Sound;
 using Skyfarer.Desktop.Ui;
@@ -20,9 +21,10 @@ public sealed class WindowParts : IDisposable
 
     /// <param name="autopilot">The test pilot flies: device input keeps off the flight controls.</param>
     /// <param name="store">The run's store: its folder takes screenshots where there is no pictures folder.</param>
-    public WindowParts(bool autopilot, IKeyValueStore store)
+    /// <param name="scriptedKeys">Keys a UI script holds, read together with the keyboard's.</param>
+    public WindowParts(bool autopilot, IKeyValueStore store, IReadOnlySet<KeyboardKey>? scriptedKeys = null)
     {
-        input = new DesktopInput(autopilot);
+        input = new DesktopInput(autopilot, scriptedKeys);
         notices = new Notices(painter.Fonts, painter.Texts);
         screenshotKey = new ScreenshotKey(notices, (store as FileStore)?.Directory);
     }

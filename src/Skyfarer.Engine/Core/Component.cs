@@ -8,6 +8,7 @@ namespace Skyfarer.Engine;
 /// <item><see cref="OnCreate"/> once, when the component is first live on an active object;</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/> as the component or its object is switched on and off;</item>
 /// <item><see cref="OnStart"/> once, before the component's first physics step or frame;</item>
+/// <item><see cref="OnSceneReady"/> once, for the components of a freshly activated scene, after every one of them has been created and started;</item>
 /// <item><see cref="OnPhysicsStep"/> every physics step, then contact callbacks;</item>
 /// <item><see cref="OnFrame"/> every frame, then due timed calls and routine waits, then <see cref="OnLateFrame"/>;</item>
 /// <item><see cref="OnDestroy"/> once, when the component or its object is destroyed.</item>
@@ -53,6 +54,15 @@ public abstract partial class Component
     protected virtual void OnEnable() { }
     protected virtual void OnDisable() { }
     protected virtual void OnStart() { }
+    /// <summary>
+    /// The scene-ready step: runs once for each component live in a freshly activated scene, after
+    /// every component of that scene has run <see cref="OnCreate"/> and <see cref="OnStart"/>, and
+    /// before the first physics step or frame. Set-up that reaches other components of the scene
+    /// belongs here, so it does not depend on the order the scene was built in; it may rely on
+    /// what the others did in their create and start steps, not in their own ready steps.
+    /// Components that come alive later (spawned, or shown after activation) do not get it.
+    /// </summary>
+    protected virtual void OnSceneReady() { }
     protected virtual void OnFrame() { }
     protected virtual void OnLateFrame() { }
     protected virtual void OnPhysicsStep() { }
@@ -63,6 +73,30 @@ public abstract partial class Component
     protected virtual void OnCollisionExit(Collision collision) { }
     protected virtual void OnDestroy() { }
     protected virtual void OnAppPause(bool paused) { }
+
+    /// <summary>
+    /// Runs <paramref name="task"/> at the end of this frame, after <c>OnLateFrame</c> and before the
+    /// deferred destroys (asked outside a frame: at the end of the next one; while not live: now).
+    /// Structural changes made from callbacks — moving objects between parents or scenes, making
+    /// them survive loads, building or removing parts of the scene — wait here so that no walk over
+    /// the scene, and no component called later in the same pass, sees them half done. The task is
+    /// dropped if this component is destroyed first.
+    /// </summary>
+    public void AtFrameEnd(Action task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        if (Owner.Runtime is { } rt) rt.QueueFrameEndTask(this, task);
+        else task();
+    }
+
+    /// <summary>
+    /// Keeps this component's object (a root) alive across scene loads: it joins the surviving
+    /// objects at the end of the frame, when no walk over the scene is under way.
+    /// </summary>
+    public void SurviveSceneLoadsAtFrameEnd() => AtFrameEnd(() =>
+    {
+        if (Owner.Runtime is { } rt && Owner.Scene != rt.PersistentScene) Owner.SurviveSceneLoads();
+    });
 
     /// <summary>Destroys this component at the end of the frame (at once while not live).</summary>
     public void Destroy()
@@ -127,6 +161,7 @@ public abstract partial class Component
     }
 
     internal void InvokeStart() => OnStart();
+    internal void InvokeSceneReady() => OnSceneReady();
     internal void InvokeFrame() => OnFrame();
     internal void InvokeLateFrame() => OnLateFrame();
     internal void InvokePhysicsStep() => OnPhysicsStep();

@@ -22,6 +22,7 @@ public enum ComponentCallbacks
     CollisionExit = 1 << 11,
     Destroy = 1 << 12,
     AppPause = 1 << 13,
+    SceneReady = 1 << 14,
 }
 
 internal static class ComponentCallbackExtensions
@@ -47,6 +48,7 @@ internal static class ComponentCallbackTable
         ("OnTriggerStay", ComponentCallbacks.TriggerStay), ("OnTriggerExit", ComponentCallbacks.TriggerExit),
         ("OnCollisionEnter", ComponentCallbacks.CollisionEnter), ("OnCollisionExit", ComponentCallbacks.CollisionExit),
         ("OnDestroy", ComponentCallbacks.Destroy), ("OnAppPause", ComponentCallbacks.AppPause),
+        ("OnSceneReady", ComponentCallbacks.SceneReady),
     };
 
     public static ComponentCallbacks For(Type type) => cache.GetOrAdd(type, Compute);

@@ -4,10 +4,13 @@ namespace Skyfarer.Engine;
 
 /// <summary>
 /// Owns the scenes, the clock and the frame loop. One frame, in order:
-/// systems' frame begin (input) → pending scene activation → start of new components →
-/// physics steps for the accumulated scaled time (each: <c>OnPhysicsStep</c>, physics-step waits,
-/// systems' world step and contact callbacks) → <c>OnFrame</c> → due timed calls and routine waits →
-/// <c>OnLateFrame</c> → deferred destroys → systems' frame end (drawing, on the desktop).
+/// systems' frame begin (input) → pending scene activation → start of new components → the
+/// scene-ready step of a freshly activated scene (<c>OnSceneReady</c>, once every component of it
+/// exists and has started) → physics steps for the accumulated scaled time (each:
+/// <c>OnPhysicsStep</c>, physics-step waits, systems' world step and contact callbacks) →
+/// <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
+/// (structural changes that callbacks asked for with <see cref="Component.AtFrameEnd"/>) →
+/// deferred destroys → systems' frame end (drawing, on the desktop).
 /// Subsystems (physics, input, audio, rendering) extend it through <see cref="IRuntimeSystem"/>
 /// and partial class files.
 /// </summary>
@@ -25,6 +28,7 @@ public sealed partial class Runtime
         ActiveScene = new Scene("(empty)", this, live: true);
         Loader = new SceneLoader(this);
         AddSystem(new Storage.StoreAutoFlush());
+        current = this;
     }
 
     public GameTime Time { get; } = new();
@@ -63,6 +67,7 @@ public sealed partial class Runtime
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void RunFrame(float realDelta)
     {
+        current = this;
         Time.BeginFrame(realDelta);
         for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
         Loader.Update();
@@ -89,6 +94,7 @@ public sealed partial class Runtime
         RunDueTimedCalls();
         ResumeRoutines(WaitKind.Frame);
         lateFrameList.ForEach(this, static c => c.InvokeLateFrame());
+        RunFrameEndTasks();
         RunDestroys();
         for (int i = 0; i < systems.Count; i++) systems[i].EndFrame();
         CompactLists();
@@ -97,6 +103,7 @@ public sealed partial class Runtime
     /// <summary>Tells components that override <c>OnAppPause</c> that the application was paused or resumed.</summary>
     public void NotifyAppPause(bool paused)
     {
+        current = this;
         for (int i = 0; i < systems.Count; i++) systems[i].AppPause(paused);
         pauseList.ForEach(this, c => c.InvokeAppPause(paused));
     }
@@ -260,21 +267,26 @@ public sealed partial class Runtime
 
     void RunPendingStarts()
     {
-        // Starts may add components that queue further starts; they run in this same pass.
-        for (int i = 0; i < startQueue.Count; i++)
+        do
         {
-            var c = startQueue[i];
-            c.IsQueuedForStart = false;
-            if (c.IsStarted || c.IsDestroyed || !c.IsRunning) continue;
-            c.IsStarted = true;
-            if (c.Callbacks.Has(ComponentCallbacks.Start)) Guard(c, c.InvokeStart);
-        }
-        startQueue.Clear();
+            // Starts may add components that queue further starts; they run in this same pass.
+            for (int i = 0; i < startQueue.Count; i++)
+            {
+                var c = startQueue[i];
+                c.IsQueuedForStart = false;
+                if (c.IsStarted || c.IsDestroyed || !c.IsRunning) continue;
+                c.IsStarted = true;
+                if (c.Callbacks.Has(ComponentCallbacks.Start)) Guard(c, c.InvokeStart);
+            }
+            startQueue.Clear();
+            // A scene made ready may bring more components to life; they start in this same call.
+        } while (RunSceneReady());
     }
 
     /// <summary>Runs a callback, handing an exception to <see cref="ErrorHandler"/> when one is set.</summary>
     internal void Guard(Component c, Action call)
     {
+        current = this;
         if (ErrorHandler is null) { call(); return; }
         try { call(); }
         catch (Exception e) { ErrorHandler(c, e); }

@@ -7,6 +7,12 @@ namespace Skyfarer.Engine;
 /// its children. The world frame is left-handed (+x right, +y up, +z forward); System.Numerics
 /// quaternions give the expected signs: a positive turn about +x pitches the nose down, about +y
 /// turns right, about +z raises the right wing.
+/// <para>
+/// The world pose (matrix, rotation, scale) and its inverse are cached: a change of the local pose
+/// or of the parent marks the transform and its whole subtree out of date, and the next read
+/// recomputes from the parent's cached pose, so a read never walks up the hierarchy more than once
+/// per change. A root's pose is its local one and is read as it is.
+/// </para>
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +20,21 @@ public sealed class Transform
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+
+    // Made on the first read that needs it, so a transform that is only ever moved (most roots)
+    // stays small and the frame's walk over thousands of them stays in the cache.
+    WorldPose? cache;
+
+    /// <summary>The cached world pose; each part is valid while its flag is clear.</summary>
+    sealed class WorldPose
+    {
+        public bool Stale = true, InverseStale = true;
+        public Matrix4x4 World, Inverse;
+        public Quaternion Rotation = Quaternion.Identity;
+        public Vector3 Scale = Vector3.One;
+    }
+
+    WorldPose Cache => cache ??= new WorldPose();
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -46,18 +67,29 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get => Parent is null ? localPosition : World.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent is null) return localRotation;
+            return Fresh().Rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>Product of the scales up the hierarchy (ignores shear, as the game needs no more).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return localScale;
+            return Fresh().Scale;
+        }
+    }
 
     /// <summary>Euler angles in degrees (x pitch, y yaw, z roll), each in [0, 360).</summary>
     public Vector3 EulerAngles
@@ -76,35 +108,82 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Sets the world position and rotation in one change: the subtree hears of it once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (Parent is null)
+        {
+            localPosition = position;
+            localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            localPosition = Parent.InverseTransformPoint(position);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+        NotifyMoved();
     }
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = Vector3.Transform(local * localScale, localRotation) + localPosition;
-        return Parent is null ? p : Parent.TransformPoint(p);
-    }
+    public Vector3 TransformPoint(Vector3 local) =>
+        Parent is null ? Vector3.Transform(local * localScale, localRotation) + localPosition : Vector3.Transform(local, World);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        var p = Parent is null ? world : Parent.InverseTransformPoint(world);
-        return Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation)) / SafeScale(localScale);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, FreshInverse());
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>World matrix in System.Numerics row-vector convention (scale, then rotate, then move).</summary>
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => World;
+
+    Matrix4x4 World => Fresh().World;
+
+    /// <summary>Scale, then rotate, then move, built directly: the rotation's rows scaled and the translation set.</summary>
+    Matrix4x4 LocalMatrix()
     {
-        get
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        var s = localScale;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        m.Translation = localPosition;
+        return m;
+    }
+
+    /// <summary>The cache, brought up to date from the parent's.</summary>
+    WorldPose Fresh()
+    {
+        var c = Cache;
+        if (!c.Stale) return c;
+        var local = LocalMatrix();
+        if (Parent is { } p)
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.WorldMatrix;
+            c.World = local * p.World;
+            c.Rotation = Quaternion.Normalize(p.Rotation * localRotation);
+            c.Scale = p.LossyScale * localScale;
         }
+        else
+        {
+            c.World = local;
+            c.Rotation = localRotation;
+            c.Scale = localScale;
+        }
+        c.Stale = false;
+        return c;
+    }
+
+    /// <summary>
+    /// World to local: the parent's inverse, then this level's move, turn and scale undone. A zero
+    /// scale is undone as 1, so a flattened object still maps points instead of failing.
+    /// </summary>
+    Matrix4x4 FreshInverse()
+    {
+        var c = Cache;
+        if (!c.InverseStale) return c.Inverse;
+        var local = Matrix4x4.CreateTranslation(-localPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRotation))
+            * Matrix4x4.CreateScale(Vector3.One / SafeScale(localScale));
+        c.Inverse = Parent is { } p ? p.FreshInverse() * local : local;
+        c.InverseStale = false;
+        return c.Inverse;
     }
 
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
@@ -175,8 +254,14 @@ public sealed class Transform
         child.Parent = null;
     }
 
+    /// <summary>The pose of this transform (and so of its subtree) changed: caches go stale and watchers hear of it.</summary>
     void NotifyMoved()
     {
+        if (cache is { } pose)
+        {
+            pose.Stale = true;
+            pose.InverseStale = true;
+        }
         Moved?.Invoke();
         foreach (var c in children) c.NotifyMoved();
     }

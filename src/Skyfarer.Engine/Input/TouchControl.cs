@@ -10,6 +10,9 @@ public abstract class TouchControl : Selectable
 {
     TouchControlKit? kit;
 
+    /// <summary>The id a keyboard or gamepad shortcut holds this control by (none: no shortcut).</summary>
+    public string? ShortcutId { get; set; }
+
     /// <summary>Held by a keyboard or gamepad shortcut; the desktop sets it every frame.</summary>
     public bool ShortcutHeld { get; set; }
 

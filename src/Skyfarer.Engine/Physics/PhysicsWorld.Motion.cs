@@ -95,15 +95,12 @@ public sealed partial class PhysicsWorld
                 if (!body.IsActive || body.MotionType != MotionType.Dynamic) continue;
                 Quaternion q = body.Orientation;
                 Vector3 p = body.Position;
-                var t = entry.Owner.Transform;
-                t.Rotation = q;
-                t.Position = p - Vector3.Transform(entry.Component!.CenterOfMass, q);
+                // One change for the whole pose: the subtree's caches and watchers hear of it once.
+                entry.Owner.Transform.SetPositionAndRotation(p - Vector3.Transform(entry.Component!.CenterOfMass, q), q);
             }
         }
         finally { writingPoses = false; }
     }
-
-
 
     void Watch(BodyEntry entry)
     {

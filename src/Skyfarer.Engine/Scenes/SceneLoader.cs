@@ -50,6 +50,7 @@ public sealed class SceneLoader
     /// <summary>Builds and activates a scene at once.</summary>
     public void Load(string name)
     {
+        runtime.MakeCurrent();
         var scene = Build(name);
         pending = null;
         Activate(scene);
@@ -87,7 +88,9 @@ public sealed class SceneLoader
         runtime.NotifySceneChanging(old.Name, scene.Name);
         runtime.DestroyScene(old);
         runtime.ActiveScene = scene;
+        var roots = scene.Roots.ToArray();
         scene.Activate();
+        runtime.SceneActivated(roots);
         runtime.NotifySceneChanged(scene.Name);
         SceneChanged?.Invoke(scene.Name);
     }

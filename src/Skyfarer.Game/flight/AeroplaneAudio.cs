@@ -29,7 +29,7 @@ public readonly record struct AeroplaneSoundLevels(float EnginePitch, float Engi
 public sealed class AeroplaneAudio : Component
 {
     /// <summary>The first aircraft sound to start while none is present: the player's aircraft.</summary>
-    public static AeroplaneAudio? ins;
+    public static AeroplaneAudio? ins { get => ClassWide.Get<AeroplaneAudio>(); set => ClassWide.Set(value); }
 
     public AudioClip? m_EngineSound;
     public float m_EngineMinThrottlePitch = 0.4f;
@@ -79,10 +79,7 @@ public sealed class AeroplaneAudio : Component
         m_WindSoundSource.Play();
     }
 
-    protected override void OnStart()
-    {
-        if (ins is null || ins.IsDestroyed || !ins.Owner.IsAlive) ins = this;
-    }
+    protected override void OnStart() => ClassWide.Claim(this);
 
     protected override void OnFrame()
     {

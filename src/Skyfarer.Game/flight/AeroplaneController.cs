@@ -13,7 +13,7 @@ namespace Skyfarer.Game.Flight;
 public sealed class AeroplaneController : Component
 {
     /// <summary>The most recently set-up controller: in a mission, the player's aircraft.</summary>
-    public static AeroplaneController? ins;
+    public static AeroplaneController? ins { get => ClassWide.Get<AeroplaneController>(); set => ClassWide.Set(value); }
 
     /// <summary>Engine power at full throttle; boosts, speed rings and resets rewrite it.</summary>
     public float m_MaxEnginePower = 40f;

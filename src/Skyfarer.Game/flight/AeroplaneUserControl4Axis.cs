@@ -1,6 +1,5 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
-using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Flight;
 
@@ -12,7 +11,7 @@ namespace Skyfarer.Game.Flight;
 public sealed class AeroplaneUserControl4Axis : Component
 {
     /// <summary>The most recently created instance: in a mission, the player's aircraft.</summary>
-    public static AeroplaneUserControl4Axis? ins;
+    public static AeroplaneUserControl4Axis? ins { get => ClassWide.Get<AeroplaneUserControl4Axis>(); set => ClassWide.Set(value); }
 
     /// <summary>Bank, in degrees, asked for at a roll axis of ±1.</summary>
     public float maxRollAngle = 80f;
@@ -45,14 +44,8 @@ public sealed class AeroplaneUserControl4Axis : Component
         m_Aeroplane.Move(roll, pitch, m_Yaw, m_Throttle, m_AirBrakes);
     }
 
-    /// <summary>The arrow buttons win when both schemes are marked; with neither marked the buttons serve too.</summary>
-    public static IAxisSource ChooseSource(Runtime runtime)
-    {
-        var store = runtime.Store;
-        if (store.GetInt(StoreKeys.btn) == 1) return runtime.TouchControls;
-        if (store.GetInt(StoreKeys.tilt) == 1) return runtime.Axes;
-        return runtime.TouchControls;
-    }
+    /// <summary>The source of the steering axes in the runtime's steering setting (<see cref="SteeringSetting.Source"/>).</summary>
+    public static IAxisSource ChooseSource(Runtime runtime) => runtime.ClassWide.GetOrAdd<SteeringSetting>().Source(runtime);
 
     /// <summary>Turns roll and pitch targets (fractions of the maximum angles) into attitude errors in radians, saturated at ±1.</summary>
     public void AdjustInputForMobileControls(ref float roll, ref float pitch, float throttle)

@@ -11,7 +11,7 @@ namespace Skyfarer.Game.Flight;
 public sealed class ControlPanel : Component
 {
     /// <summary>The first present instance, kept while it exists.</summary>
-    public static ControlPanel? ins;
+    public static ControlPanel? ins { get => ClassWide.Get<ControlPanel>(); set => ClassWide.Set(value); }
 
     public AudioSource? MusicSound;
     public KeyCode SpeedUp = KeyCode.Space;
@@ -39,10 +39,7 @@ public sealed class ControlPanel : Component
         for (int n = 0; n < m_PressedByCount.Length; n++) m_PressedByCount[n] = new PressedKeyCode[n];
     }
 
-    protected override void OnStart()
-    {
-        if (ins is null || ins.IsDestroyed || !ins.Owner.IsAlive) ins = this;
-    }
+    protected override void OnStart() => ClassWide.Claim(this);
 
     protected override void OnPhysicsStep()
     {

@@ -14,7 +14,7 @@ namespace Skyfarer.Game.Flight;
 public sealed class HelicopterController : Component
 {
     /// <summary>The most recently started helicopter.</summary>
-    public static HelicopterController? ins;
+    public static HelicopterController? ins { get => ClassWide.Get<HelicopterController>(); set => ClassWide.Set(value); }
 
     public const float SpeedUpStep = 0.3f;
     public const float SpeedDownStep = 8f;

@@ -35,9 +35,13 @@ public sealed class TiltInput : Component
 {
     /// <summary>
     /// The shared instance the HUD's scheme flags go to. Until a scene's tilt component starts it is
-    /// a detached placeholder, so the flags can be written at any time.
+    /// a detached placeholder (one per runtime), so the flags can be written at any time.
     /// </summary>
-    public static TiltInput ins = new();
+    public static TiltInput ins
+    {
+        get => ClassWide.Values<TiltInput>();
+        set => ClassWide.Set(value);
+    }
 
     public AxisMapping mapping = new();
     public AxisOptions tiltAroundAxis = AxisOptions.ForwardAxis;

@@ -42,7 +42,7 @@ public sealed class GameManager : Component
     public const float NormalPower = 25f, BoostedPower = 100f;
 
     /// <summary>The scene's instance: taken when created if empty or left over from an earlier scene.</summary>
-    public static GameManager? ins;
+    public static GameManager? ins { get => ClassWide.Get<GameManager>(); set => ClassWide.Set(value); }
 
     public Extras extras = new();
     /// <summary>One player aircraft per aircraft index; only the selected one is ever shown.</summary>
@@ -58,51 +58,58 @@ public sealed class GameManager : Component
     /// <summary>The booster is engaged.</summary>
     public bool isBoostedRef;
 
-    /// <summary>The aircraft at the stored "PlayerID" (aircraft 0 if the stored value is out of range).</summary>
-    public SceneObject SelectedPlane => PlayerPlanes[StoredChoice.Aircraft(PlayerData.Store, PlayerPlanes.Length)];
+    /// <summary>The aircraft the mission flies.</summary>
+    public SceneObject SelectedPlane => PlayerPlanes[Context.AircraftIndex];
+
+    static MissionContext Context => MissionContext.Require(nameof(GameManager));
 
     protected override void OnCreate()
     {
-        RegisterCall(nameof(PlanesKinematic), PlanesKinematic);
+        RegisterCall(TimedCalls.PlanesKinematic, PlanesKinematic);
         ShowSelectedPlane();
-        SceneSingleton.Claim(ref ins, this);
-        Schedule(nameof(PlanesKinematic), FreezeDelay);
+        ClassWide.Claim(this);
+        Schedule(TimedCalls.PlanesKinematic, FreezeDelay);
     }
 
-    protected override void OnStart()
+    /// <summary>
+    /// The aircraft goes to the level start and the checkpoints are collected before the first
+    /// frame, so every other component's ready step finds them in place.
+    /// </summary>
+    protected override void OnStart() => StartMission();
+
+    /// <summary>
+    /// What reaches other components waits for the ready step, when the whole scene exists: the
+    /// tilt lock then reaches the scene's tilt component and the title its HUD, whatever order the
+    /// scene was built in. Keeping the screen awake is the desktop's default; nothing to ask for here.
+    /// </summary>
+    protected override void OnSceneReady()
     {
         // Steering stays locked until the HUD releases it.
         TiltInput.ins.isUpDownEnable = false;
         TiltInput.ins.isLeftRightEnable = false;
-        // Keeping the screen awake is the desktop's default; nothing to ask for here.
-        StartMission();
+        UIHandler.ins?.UpdateStatsOnce();
     }
 
     public void ShowSelectedPlane() => SelectedPlane.Show();
 
-    /// <summary>Places the aircraft at the level start, collects the checkpoints and fills the HUD's level title.</summary>
+    /// <summary>Places the aircraft at the level start and collects the level's checkpoints (Hard shows only the first).</summary>
     public void StartMission()
     {
         ResetPlanePos(false);
-        var store = PlayerData.Store;
-        foreach (var mode in GameModes.ReadingOrder)
+        if (ActiveLevel() is not { } level) return;
+        currentLevelCPs = Checkpoints.Collect(level.levelCheckPoints);
+        // Hard checkpoints appear one at a time, starting with the first.
+        if (Context.Mode == GameMode.Hard)
         {
-            if (!GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
-            currentLevelCPs = Checkpoints.Collect(manager.CurrentLevel.levelCheckPoints);
-            // Hard checkpoints appear one at a time, starting with the first.
-            if (mode == GameMode.Hard)
-            {
-                foreach (var cp in currentLevelCPs) cp.Owner.Hide();
-                if (currentLevelCPs.Length > 0) currentLevelCPs[0].Owner.Show();
-            }
+            foreach (var cp in currentLevelCPs) cp.Owner.Hide();
+            if (currentLevelCPs.Length > 0) currentLevelCPs[0].Owner.Show();
         }
-        UIHandler.ins?.UpdateStatsOnce();
     }
 
     /// <summary>Freezes a ground-start aircraft until the throttle (or the helicopter's first lift) releases it.</summary>
     public void PlanesKinematic()
     {
-        if (LevelRoles.IsAirborneStart(PlayerData.Store)) return;
+        if (Context.Role.Has(LevelNeeds.AirborneStart)) return;
         // The helicopter's lift releases the body only once per mission. A lift pressed before this
         // freeze has already spent that release, so freezing now would lock the helicopter for ever.
         if (UIHandler.ins is { IsActiveAndEnabled: true, isLifted: true }) return;
@@ -119,14 +126,12 @@ public sealed class GameManager : Component
     {
         var ui = UIHandler.ins;
         if (currentCP > 0 && ui is not null) ui.isFirstCP = false;
-        var store = PlayerData.Store;
         var plane = SelectedPlane.Transform;
         if (!updatePos)
         {
-            foreach (var mode in GameModes.ReadingOrder)
+            if (ActiveLevel() is { } level)
             {
-                if (!GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
-                var start = manager.CurrentLevel.planeStartPos.Transform;
+                var start = level.planeStartPos.Transform;
                 plane.Position = start.Position;
                 plane.LocalRotation = start.LocalRotation;
             }
@@ -175,40 +180,37 @@ public sealed class GameManager : Component
 
     static void MoveToFuelPlaneOnRefuelLevel(Transform plane, UIHandler ui)
     {
-        if (LevelRoles.IsEasyRefuelLevel(PlayerData.Store) && ui.x_fuelPlanePos is { } fuelPlane)
+        if (Context.Role.Has(LevelNeeds.Refuel) && ui.x_fuelPlanePos is { } fuelPlane)
             plane.Position = fuelPlane.Transform.Position;
     }
 
-    /// <summary>The current level of the first mode whose flag is 1.</summary>
-    static LevelData? ActiveLevel() =>
-        GameModes.Active(PlayerData.Store) is { } mode && ModeManager.For(mode) is { } manager ? manager.CurrentLevel : null;
+    /// <summary>The scene's record of the mission's level, or null in a scene without its mode's manager.</summary>
+    static LevelData? ActiveLevel() => ModeManager.For(Context.Mode)?.CurrentLevel;
 
     /// <summary>The crash reaction: wreck and explosion (unless the result is already decided), and the fail report once per mission.</summary>
     public void InstantiateCrashedPlane()
     {
         var ui = UIHandler.ins;
-        var store = PlayerData.Store;
+        var mode = Context.Mode;
         if (ui is null || !ui.levelResultUpdated)
         {
             if (PlayerController.ins is { } player)
             {
                 if (extras.crashedPlane is { } wreck)
                     Runtime.Spawn(wreck, player.Transform.Position, player.Transform.Rotation);
-                SFXHandler.ins?.PlayByName("explosion");
+                SFXHandler.ins?.PlayByName(SoundNames.Explosion);
                 player.Owner.Hide();
             }
         }
         if (ui is not null)
         {
-            if ((GameModes.IsOn(store, GameMode.Easy) || GameModes.IsOn(store, GameMode.Simulation))
+            if (mode is GameMode.Easy or GameMode.Simulation
                 && ui.checkpoint_Effect?.FindInChildren<AudioSource>(includeInactive: true) is { } effect)
                 effect.Mute = true;
             ui.arrows_option?.Hide();
         }
         if (!isFail) return;
-        foreach (var mode in GameModes.ReadingOrder)
-            if (GameModes.IsOn(store, mode))
-                MissionReports.LevelFailed(mode, ModeManager.For(mode)?.CurrentLevelIndex ?? GameModes.CurrentLevel(store, mode));
+        MissionReports.LevelFailed(mode, Context.LevelIndex);
         isFail = false;
     }
 
@@ -223,12 +225,8 @@ public sealed class GameManager : Component
             Runtime.ActiveScene.Add(spawned);
             spawned.Destroy(FinishEffectSeconds);
         }
-        var store = PlayerData.Store;
-        foreach (var mode in GameModes.ReadingOrder)
-        {
-            if (mode == GameMode.Simulation || !GameModes.IsOn(store, mode) || ModeManager.For(mode) is not { } manager) continue;
-            foreach (var opponent in manager.CurrentLevel.raceOpponents) opponent?.Hide();
-        }
+        if (Context.Mode != GameMode.Simulation && ActiveLevel() is { } level)
+            foreach (var opponent in level.raceOpponents) opponent?.Hide();
     }
 
     /// <summary>Engages (true) or releases (false) the booster on the selected aircraft.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Progress;
@@ -17,10 +16,6 @@ public sealed class GameManagerCM : ModeManager<GameManagerCM>
         public SceneObject? clouds;
     }
 
-    /// <summary>Forward speed from which flying away from the start counts as wrong-way.</summary>
-    public const float WrongWayMinSpeed = 30f;
-    /// <summary>Angle, in degrees, between "away from the start" and the nose at which the aircraft is turned back.</summary>
-    public const float WrongWayAngle = 120f;
     /// <summary>Seconds the controls stay locked after a wrong-way respawn.</summary>
     public const float ControlsLockSeconds = 1.5f;
 
@@ -33,36 +28,28 @@ public sealed class GameManagerCM : ModeManager<GameManagerCM>
     protected override void OnCreate()
     {
         base.OnCreate();
-        RegisterCall(nameof(ResetControlsBoolRef), ResetControlsBoolRef);
+        RegisterCall(TimedCalls.ResetControlsBoolRef, ResetControlsBoolRef);
     }
 
     protected override void OnFrame()
     {
         var game = GameManager.ins;
-        if (!SceneSingleton.IsLive(game) || PlayerData.PlayerID == GameModes.HelicopterIndex) return;
+        if (!ClassWide.IsLive(game) || MissionContext.Require(nameof(GameManagerCM)).Aircraft.IsHelicopter) return;
         var plane = game!.SelectedPlane;
         var flight = plane.Get<AeroplaneController>();
-        if (flight is null || flight.ForwardSpeed < WrongWayMinSpeed) return;
+        if (flight is null || flight.ForwardSpeed < WrongDirection.MinSpeed) return;
         var away = plane.Transform.Position - CurrentLevel.planeStartPos.Transform.Position;
-        if (AngleDegrees(away, plane.Transform.Forward) < WrongWayAngle) return;
+        if (!WrongDirection.PointsBack(away, plane.Transform.Forward)) return;
         if (AeroplaneController.ins is { } controls) controls.stopControls = true;
         game.ResetPlanePos(true);
         ResetControlsBool();
     }
 
     /// <summary>Gives the controls back <see cref="ControlsLockSeconds"/> later.</summary>
-    public void ResetControlsBool() => Schedule(nameof(ResetControlsBoolRef), ControlsLockSeconds);
+    public void ResetControlsBool() => Schedule(TimedCalls.ResetControlsBoolRef, ControlsLockSeconds);
 
     public void ResetControlsBoolRef()
     {
         if (AeroplaneController.ins is { } controls) controls.stopControls = false;
-    }
-
-    /// <summary>Angle between two directions in degrees; 0 when either is zero.</summary>
-    static float AngleDegrees(Vector3 a, Vector3 b)
-    {
-        float lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        if (lengths < 1e-15f) return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * (180f / MathF.PI);
     }
 }

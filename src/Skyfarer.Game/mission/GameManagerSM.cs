@@ -15,7 +15,7 @@ public sealed class GameManagerSM : ModeManager<GameManagerSM>
     {
         base.OnCreate();
         // This manager shows the chosen aircraft too, whichever of the two is created first.
-        if (GameManager.ins is { } game && SceneSingleton.IsLive(game)) game.ShowSelectedPlane();
+        if (ClassWide.Live<GameManager>() is { } game) game.ShowSelectedPlane();
     }
 
     protected override void BeforeLevelShown() => currentLevelCPs = Checkpoints.Collect(CurrentLevel.levelCheckPoints);

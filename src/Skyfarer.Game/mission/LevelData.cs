@@ -13,17 +13,21 @@ public enum EnvironmentTypes
     Rainy = 3,
 }
 
-/// <summary>One level of a mode's mission scene, as the scene sets it up.</summary>
+/// <summary>One level of a mode's mission scene, as the scene sets it up: its scene objects beside its definition.</summary>
 public sealed class LevelData
 {
+    /// <summary>The level these objects were built from.</summary>
+    public LevelDefinition Definition = null!;
     /// <summary>The level's content; shown at start, hidden at victory.</summary>
     public SceneObject levelItem = null!;
     /// <summary>Parent of the level's checkpoint trigger volumes.</summary>
     public SceneObject levelCheckPoints = null!;
     /// <summary>Start point: its world position and local rotation are given to the aircraft.</summary>
     public SceneObject planeStartPos = null!;
-    public Color myFogColor;
-    public EnvironmentTypes _environmentTypes;
+    /// <summary>The definition's fog colour.</summary>
+    public Color myFogColor => Definition.FogColor;
+    /// <summary>The definition's sky.</summary>
+    public EnvironmentTypes _environmentTypes => Definition.Sky;
     /// <summary>Portal pair: element 0 the entry, element 1 the exit (empty when the level has none).</summary>
     public Collider[] currentLevelMagicEffects = Array.Empty<Collider>();
     /// <summary>Opponent aircraft, each with an audio source and a path follower.</summary>

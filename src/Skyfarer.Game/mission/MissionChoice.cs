@@ -22,21 +22,22 @@ public static class MissionChoice
     }
 
     /// <summary>Null when the choice can be played; otherwise a message saying what is wrong and what is allowed.</summary>
-    public static string? Validate(GameMode mode, int level, int aircraft)
+    public static string? Validate(GameDefinitions definitions, GameMode mode, int level, int aircraft)
     {
         if (!Enum.IsDefined(mode)) return $"unknown mode {mode}; use one of {string.Join(", ", ModeNames)}";
-        int levels = GameModes.LevelCount(mode);
+        int levels = definitions.Levels(mode).Count;
         if (level < 0 || level >= levels)
             return $"level {level} does not exist in {ModeNames[(int)mode]} mode; use 0 to {levels - 1}";
-        if (aircraft < 0 || aircraft >= GameModes.AircraftCount)
-            return $"aircraft {aircraft} does not exist; use 0 to {GameModes.AircraftCount - 1}";
+        int fleet = definitions.Aircraft.Count;
+        if (aircraft < 0 || aircraft >= fleet)
+            return $"aircraft {aircraft} does not exist; use 0 to {fleet - 1}";
         return null;
     }
 
     /// <summary>Writes the choice and returns the mission scene to load; throws with <see cref="Validate"/>'s message when it cannot be played.</summary>
-    public static string Write(IKeyValueStore store, GameMode mode, int level, int aircraft)
+    public static string Write(IKeyValueStore store, GameDefinitions definitions, GameMode mode, int level, int aircraft)
     {
-        if (Validate(mode, level, aircraft) is { } problem) throw new ArgumentOutOfRangeException(nameof(level), problem);
+        if (Validate(definitions, mode, level, aircraft) is { } problem) throw new ArgumentOutOfRangeException(nameof(level), problem);
         GameModes.Choose(store, mode);
         store.SetInt(GameModes.CurrentLevelKey(mode), level);
         store.SetInt(StoreKeys.PlayerID, aircraft);

@@ -9,7 +9,7 @@ namespace Skyfarer.Game.Mission;
 /// <summary>
 /// What the four mode managers share: a mode's level catalogue and skies, and the level start
 /// that shows the level, applies its fog and sky, mutes or unmutes the opponents and reports the
-/// start. Each mode's manager only runs it when its mode flag is 1.
+/// start. Each mode's manager only runs it when the mission is of its mode.
 /// </summary>
 public abstract class ModeManager : Component
 {
@@ -24,10 +24,13 @@ public abstract class ModeManager : Component
     /// <summary>The mode's levels, indexed by level index.</summary>
     public abstract LevelData[] Levels { get; }
 
-    /// <summary>The level index the store's current-level key of this mode names (0 if the stored value is out of range).</summary>
-    public int CurrentLevelIndex => StoredChoice.Level(PlayerData.Store, Mode, Levels.Length);
+    /// <summary>The level index of the mission being flown.</summary>
+    public int CurrentLevelIndex => MissionContext.Require(GetType().Name).LevelIndex;
 
     public LevelData CurrentLevel => Levels[CurrentLevelIndex];
+
+    /// <summary>This manager's mode is the mission's.</summary>
+    bool PlaysTheMission => MissionContext.Current?.Mode == Mode;
 
     /// <summary>Whether this mode has race opponents whose sound follows the sound switch.</summary>
     protected virtual bool HasOpponents => true;
@@ -42,15 +45,20 @@ public abstract class ModeManager : Component
         _ => null,
     };
 
-    static ModeManager? Live(ModeManager? m) => SceneSingleton.IsLive(m) ? m : null;
+    static ModeManager? Live(ModeManager? m) => ClassWide.IsLive(m) ? m : null;
 
     protected override void OnStart() => StartMission();
 
-    /// <summary>Starts the current level of this mode; does nothing unless the mode's flag is 1.</summary>
+    /// <summary>The start is reported once the whole scene, its analytics components included, is in place.</summary>
+    protected override void OnSceneReady()
+    {
+        if (PlaysTheMission) MissionReports.LevelStarted(Mode, CurrentLevelIndex);
+    }
+
+    /// <summary>Starts the mission's level (its start is reported in the ready step); does nothing unless the mission is of this mode.</summary>
     public void StartMission()
     {
-        var store = PlayerData.Store;
-        if (!GameModes.IsOn(store, Mode)) return;
+        if (!PlaysTheMission) return;
         BeforeLevelShown();
         var level = CurrentLevel;
         level.levelItem.Show();
@@ -58,11 +66,10 @@ public abstract class ModeManager : Component
         SetEnvironmentSettings(level._environmentTypes);
         if (HasOpponents)
         {
-            bool muted = store.GetInt(StoreKeys.sound) == 1;
+            bool muted = PlayerData.Store.GetInt(StoreKeys.sound) == 1;
             foreach (var opponent in level.raceOpponents)
                 if (opponent?.FindInChildren<AudioSource>(includeInactive: true) is { } source) source.Mute = muted;
         }
-        MissionReports.LevelStarted(Mode, CurrentLevelIndex);
     }
 
     /// <summary>A step of the level start that runs before the level is shown.</summary>
@@ -91,7 +98,7 @@ public abstract class ModeManager : Component
 public abstract class ModeManager<TSelf> : ModeManager where TSelf : ModeManager<TSelf>
 {
     /// <summary>The scene's instance: taken when created if empty or left over from an earlier scene.</summary>
-    public static TSelf? ins;
+    public static TSelf? ins { get => ClassWide.Get<TSelf>(); set => ClassWide.Set(value); }
 
-    protected override void OnCreate() => SceneSingleton.Claim(ref ins, (TSelf)this);
+    protected override void OnCreate() => ClassWide.Claim((TSelf)this);
 }

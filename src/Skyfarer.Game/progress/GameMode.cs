@@ -20,12 +20,6 @@ public static class GameModes
     /// <summary>Every mode in the order the flags are tested.</summary>
     public static readonly GameMode[] ReadingOrder = { GameMode.Easy, GameMode.Hard, GameMode.Simulation, GameMode.Racing };
 
-    /// <summary>Aircraft in the garage and in every mission scene's aircraft list.</summary>
-    public const int AircraftCount = 15;
-
-    /// <summary>The helicopter's aircraft index.</summary>
-    public const int HelicopterIndex = 5;
-
     public static string FlagKey(GameMode mode) => mode switch
     {
         GameMode.Easy => StoreKeys.EasyMode,

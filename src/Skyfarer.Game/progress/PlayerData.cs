@@ -5,19 +5,14 @@ namespace Skyfarer.Game.Progress;
 
 /// <summary>
 /// Class-wide accessor over the progress keys. It keeps no state of its own: every property reads
-/// or writes its key in the attached runtime's store at once, so a value written anywhere is seen
-/// by the next read.
+/// or writes its key in the store of the current runtime (<see cref="Runtime.Current"/>) at once,
+/// so a value written anywhere is seen by the next read.
 /// </summary>
 public static class PlayerData
 {
-    static Runtime? runtime;
-
-    /// <summary>Makes the game's class-wide progress access use <paramref name="game"/>'s store (call once at start-up).</summary>
-    public static void Attach(Runtime game) => runtime = game ?? throw new ArgumentNullException(nameof(game));
-
-    /// <summary>The store of the attached runtime (whichever store the host has set on it).</summary>
+    /// <summary>The store of the current runtime (whichever store the host has set on it).</summary>
     public static IKeyValueStore Store =>
-        runtime?.Store ?? throw new InvalidOperationException("PlayerData is not attached to a runtime: call PlayerData.Attach(runtime) at start-up");
+        Runtime.Current?.Store ?? throw new InvalidOperationException("no game runtime has run on this thread, so there is no store for the progress keys");
 
     public static int LevelID { get => Get(StoreKeys.LevelID); set => Set(StoreKeys.LevelID, value); }
     public static int HardLevelID { get => Get(StoreKeys.LevelIDHard); set => Set(StoreKeys.LevelIDHard, value); }

@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Services;
@@ -19,9 +20,14 @@ public sealed class AnalyticsManager : Component
     /// <summary>Panel-button clicks are only sent for Easy levels up to this index.</summary>
     public const int LastPanelClickLevel = 9;
 
-    // Every created manager still alive, in creation order: where the accessor looks for one.
-    static readonly List<AnalyticsManager> created = new();
-    static AnalyticsManager? instance;
+    // Every created manager of the runtime still alive, in creation order: where the accessor looks for one.
+    sealed class RunValues
+    {
+        public readonly List<AnalyticsManager> created = new();
+        public AnalyticsManager? instance;
+    }
+
+    static RunValues Values => ClassWide.Values<RunValues>();
 
     /// <summary>Result of the start-up check.</summary>
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
@@ -36,27 +42,30 @@ public sealed class AnalyticsManager : Component
     {
         get
         {
-            if (SceneSingleton.IsLive(instance)) return instance;
-            instance = null;
-            foreach (var m in created)
+            if (Runtime.Current is null) return null;
+            var values = Values;
+            if (ClassWide.IsLive(values.instance)) return values.instance;
+            values.instance = null;
+            foreach (var m in values.created)
             {
                 if (!m.IsActiveAndEnabled) continue;
-                instance = m;
-                if (m.Owner.Scene != m.Runtime.PersistentScene) m.Owner.SurviveSceneLoads();
+                values.instance = m;
+                m.SurviveSceneLoadsAtFrameEnd();
                 break;
             }
-            return instance;
+            return values.instance;
         }
     }
 
     static MobileAnalyticsService Service => AnalyticsServices.Mobile;
 
-    protected override void OnCreate() => created.Add(this);
+    protected override void OnCreate() => Values.created.Add(this);
 
     protected override void OnDestroy()
     {
-        created.Remove(this);
-        if (instance == this) instance = null;
+        var values = Values;
+        values.created.Remove(this);
+        if (values.instance == this) values.instance = null;
     }
 
     protected override void OnStart()
@@ -90,13 +99,6 @@ public sealed class AnalyticsManager : Component
     /// <summary>The start-up check has answered (or could not start) and its result has been taken.</summary>
     public bool IsCheckAnswered { get; private set; }
 
-    /// <summary>Forgets every manager seen so far; for tests that start the game over in a fresh runtime.</summary>
-    internal static void ForgetAll()
-    {
-        created.Clear();
-        instance = null;
-    }
-
     public void LevelStart() => SendLevel("level_start_", GameMode.Easy);
     public void HardModeLevelStart() => SendLevel("level_start_hardmode", GameMode.Hard);
     public void SimulationModeLevelStart() => SendLevel("level_start_simulationmode", GameMode.Simulation);
@@ -119,16 +121,20 @@ public sealed class AnalyticsManager : Component
     /// <summary>A HUD button click with the Easy level number; only sent in Easy mode up to Easy level index 9.</summary>
     public void PanalButtonsClick(string name)
     {
-        var store = PlayerData.Store;
-        if (!GameModes.IsOn(store, GameMode.Easy)) return;
-        int index = GameModes.CurrentLevel(store, GameMode.Easy);
+        bool easy = MissionContext.Current is { } mission ? mission.Mode == GameMode.Easy : GameModes.IsOn(PlayerData.Store, GameMode.Easy);
+        if (!easy) return;
+        int index = LevelIndex(GameMode.Easy);
         if (index > LastPanelClickLevel) return;
         Service.LogEvent(name, LevelParameter, index + 1);
     }
 
     static void SendLevel(string prefix, GameMode mode) =>
-        Service.LogEvent(Numbered(prefix, mode), LevelParameter, GameModes.CurrentLevel(PlayerData.Store, mode));
+        Service.LogEvent(Numbered(prefix, mode), LevelParameter, LevelIndex(mode));
 
     static string Numbered(string prefix, GameMode mode) =>
-        prefix + (GameModes.CurrentLevel(PlayerData.Store, mode) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        prefix + (LevelIndex(mode) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The level being flown when a mission of that mode runs, else the mode's saved current level.</summary>
+    static int LevelIndex(GameMode mode) =>
+        MissionContext.Current is { } mission && mission.Mode == mode ? mission.LevelIndex : GameModes.CurrentLevel(PlayerData.Store, mode);
 }

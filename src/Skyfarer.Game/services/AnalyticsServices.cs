@@ -1,3 +1,5 @@
+using Skyfarer.Engine;
+
 namespace Skyfarer.Game.Services;
 
 /// <summary>
@@ -44,24 +46,37 @@ public sealed class EngineAnalyticsService
             values is null ? AnalyticsEvent.NoParameters : values.ToArray()));
 }
 
-/// <summary>The two services the analytics components talk to. The host points them at the event log at start-up.</summary>
+/// <summary>
+/// The two services the analytics components talk to, one pair per runtime: events go nowhere
+/// until the host points them at the event log (or a test at a list in memory).
+/// </summary>
 public static class AnalyticsServices
 {
-    public static MobileAnalyticsService Mobile { get; private set; } = new(new DiscardAnalyticsSink());
-    public static EngineAnalyticsService Engine { get; private set; } = new(new DiscardAnalyticsSink());
-
-    /// <summary>Sends both services' events to <paramref name="sink"/>.</summary>
-    public static void Use(IAnalyticsSink sink)
+    sealed class Pair
     {
-        Mobile = new MobileAnalyticsService(sink);
-        Engine = new EngineAnalyticsService(sink);
+        public MobileAnalyticsService Mobile = new(new DiscardAnalyticsSink());
+        public EngineAnalyticsService Engine = new(new DiscardAnalyticsSink());
     }
 
-    /// <summary>Sends both services' events to the event log in the data folder; dispose the log at quit.</summary>
-    public static JsonLinesAnalyticsLog UseLogIn(string dataDirectory)
+    /// <summary>The current runtime's mobile service.</summary>
+    public static MobileAnalyticsService Mobile => ClassWide.Values<Pair>().Mobile;
+
+    /// <summary>The current runtime's engine service.</summary>
+    public static EngineAnalyticsService Engine => ClassWide.Values<Pair>().Engine;
+
+    /// <summary>Sends both services' events of <paramref name="runtime"/> to <paramref name="sink"/>.</summary>
+    public static void Use(Runtime runtime, IAnalyticsSink sink)
+    {
+        var pair = runtime.ClassWide.GetOrAdd<Pair>();
+        pair.Mobile = new MobileAnalyticsService(sink);
+        pair.Engine = new EngineAnalyticsService(sink);
+    }
+
+    /// <summary>Sends both services' events of <paramref name="runtime"/> to the event log in the data folder; dispose the log at quit.</summary>
+    public static JsonLinesAnalyticsLog UseLogIn(Runtime runtime, string dataDirectory)
     {
         var log = new JsonLinesAnalyticsLog(dataDirectory);
-        Use(log);
+        Use(runtime, log);
         return log;
     }
 }

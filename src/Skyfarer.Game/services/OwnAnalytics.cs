@@ -9,19 +9,19 @@ namespace Skyfarer.Game.Services;
 /// </summary>
 public sealed class OwnAnalytics : Component
 {
-    public static OwnAnalytics? instance;
+    public static OwnAnalytics? instance { get => ClassWide.Get<OwnAnalytics>(); set => ClassWide.Set(value); }
 
     static EngineAnalyticsService Service => AnalyticsServices.Engine;
 
     protected override void OnCreate()
     {
-        if (SceneSingleton.IsLive(instance) && instance != this)
+        if (ClassWide.IsLive(instance) && instance != this)
         {
             Owner.DestroyNow();
             return;
         }
         instance = this;
-        if (Owner.Scene != Runtime.PersistentScene) Owner.SurviveSceneLoads();
+        SurviveSceneLoadsAtFrameEnd();
     }
 
     protected override void OnDestroy()

@@ -1,34 +1,103 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Menu;
+using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Settings;
 
 /// <summary>
-/// Plays the scene's short sounds by name. This is the part the mission code needs: the clips it
-/// holds and playing one of them by name; the sound switch and delayed plays belong to the audio
-/// settings work.
+/// The one named-sound player of each scene: every short sound is played by name
+/// (<see cref="SoundNames"/>) on the audio source of the handler's own object. It also owns the
+/// game's sound switch, store key "sound" (1 = all sound off): applied before the first frame and
+/// toggled by the menu's sound button.
 /// </summary>
 public sealed class SFXHandler : Component
 {
-    /// <summary>The scene's instance.</summary>
-    public static SFXHandler? ins;
+    /// <summary>Seconds of game time a delayed play waits.</summary>
+    public const float DelaySeconds = 1.8f;
+    /// <summary>The tint of the sound button that does not show the current state.</summary>
+    public static readonly Color Unselected = new(77 / 255f, 77 / 255f, 77 / 255f);
 
-    /// <summary>The clips this handler can play, found by <see cref="AudioClip.Name"/>.</summary>
-    public AudioClip[] clips = Array.Empty<AudioClip>();
-    /// <summary>The source the clips play on.</summary>
-    public AudioSource? source;
+    /// <summary>The scene's handler, set whenever one is created.</summary>
+    public static SFXHandler? ins { get => ClassWide.Get<SFXHandler>(); set => ClassWide.Set(value); }
 
-    protected override void OnCreate() => SceneSingleton.Claim(ref ins, this);
+    /// <summary>Every clip that can be played by name (its own name).</summary>
+    public AudioClip[] allClips = Array.Empty<AudioClip>();
+    /// <summary>The name table, filled from <see cref="allClips"/> when the handler is created.</summary>
+    public readonly Dictionary<string, AudioClip> Clips = new();
+    /// <summary>Sound is on.</summary>
+    public bool isMusicPlaying = true;
+    /// <summary>The pending delayed play, if any.</summary>
+    public Routine? delayCor;
 
-    /// <summary>Plays the named clip once, over whatever is playing; an unknown name plays nothing.</summary>
+    AudioSource? source;
+    readonly List<SceneObject> waterFalls = new();
+
+    protected override void OnCreate()
+    {
+        ins = this;
+        source = Owner.Get<AudioSource>();
+        foreach (var clip in allClips) Clips[clip.Name] = clip;
+    }
+
+    /// <summary>The saved sound switch takes effect: listener volume, the menu's sound buttons, the scene's water sounds.</summary>
+    protected override void OnStart()
+    {
+        bool off = Runtime.Store.GetInt(StoreKeys.sound) == 1;
+        Runtime.Audio.ListenerVolume = off ? 0f : 1f;
+        ShowSoundButtons(on: !off);
+        isMusicPlaying = !off;
+        MuteWaterFalls(off);
+    }
+
+    /// <summary>Plays the named clip once, over whatever is playing; a name with no clip plays nothing.</summary>
     public void PlayByName(string clipName)
     {
-        if (source is null) return;
-        foreach (var clip in clips)
-        {
-            if (clip.Name != clipName) continue;
-            source.PlayOneShot(clip);
-            return;
-        }
+        if (source is not null && Clips.TryGetValue(clipName, out var clip)) source.PlayOneShot(clip);
+    }
+
+    /// <summary>Plays the named clip <see cref="DelaySeconds"/> of game time from now; a newer request replaces a pending one.</summary>
+    public void PlayByName_Delay(string clipName)
+    {
+        delayCor?.Stop();
+        delayCor = StartRoutine(Delayed(clipName));
+    }
+
+    IEnumerator<Wait> Delayed(string clipName)
+    {
+        yield return Wait.Seconds(DelaySeconds);
+        PlayByName(clipName);
+    }
+
+    /// <summary>The sound switch: all sound off (listener volume 0, "sound" = 1) or back on.</summary>
+    public void PauseMusic()
+    {
+        isMusicPlaying = !isMusicPlaying;
+        Runtime.Audio.ListenerVolume = isMusicPlaying ? 1f : 0f;
+        ShowSoundButtons(on: isMusicPlaying);
+        Runtime.Store.SetInt(StoreKeys.sound, isMusicPlaying ? 0 : 1);
+    }
+
+    /// <summary>Mutes or unmutes the handler's own audio source.</summary>
+    public void MuteBGMusic(bool muteMusic)
+    {
+        if (source is not null) source.Mute = muteMusic;
+    }
+
+    /// <summary>In the menu, the button that shows the current state is white and the other grey.</summary>
+    static void ShowSoundButtons(bool on)
+    {
+        if (MainMenuUIHandler.ins is not { } menu) return;
+        if (menu.SoundOn is { } soundOn) soundOn.Color = on ? Color.White : Unselected;
+        if (menu.SoundOff is { } soundOff) soundOff.Color = on ? Unselected : Color.White;
+    }
+
+    void MuteWaterFalls(bool mute)
+    {
+        waterFalls.Clear();
+        Runtime.FindAllByTag(Tags.WaterFall, waterFalls);
+        foreach (var o in waterFalls)
+            if (o.Get<AudioSource>() is { } s) s.Mute = mute;
     }
 }

@@ -5,11 +5,11 @@ using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Aircraft;
 
-[Collection(SceneSingletons.Name)]
 public class AircraftTests
 {
     static readonly Skyfarer.Content.Scenes.MissionScene scene = MissionRun.BuildDetached(GameMode.Racing);
@@ -17,7 +17,7 @@ public class AircraftTests
     public static TheoryData<int> Indices()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < AircraftCatalog.Count; i++) data.Add(i);
+        for (int i = 0; i < AircraftCatalog.All.Count; i++) data.Add(i);
         return data;
     }
 
@@ -45,7 +45,7 @@ public class AircraftTests
         foreach (var box in a.Root.FindAllInChildren<BoxCollider>(includeInactive: true))
         {
             // The helicopter's skid runners are meant to touch: its ground lock needs the contact.
-            if (index == AircraftCatalog.HelicopterIndex && box.Owner.Name.EndsWith("skid runner")) continue;
+            if (a.Data.IsHelicopter && box.Owner.Name.EndsWith("skid runner")) continue;
             float bottom = box.Transform.LocalPosition.Y + box.Center.Y - box.Size.Y / 2f;
             Assert.True(bottom > 0.1f, $"{box.Owner.Name}'s {(box.IsTrigger ? "trigger" : "solid")} box reaches the ground ({bottom:F2})");
         }
@@ -80,7 +80,7 @@ public class AircraftTests
         foreach (var a in scene.Aircraft)
         {
             var first = a.Root.Transform.GetChild(0).Owner;
-            if (a.Data.Index == AircraftBuilder.EngineFireAircraft)
+            if (a.Data.Has(AircraftCapabilities.EngineFire))
             {
                 Assert.False(first.Active, "the engine fire waits for its trigger");
                 continue;
@@ -95,7 +95,7 @@ public class AircraftTests
     public void The_garage_rises_in_price_and_keeps_ratings_in_range()
     {
         var all = AircraftCatalog.All;
-        Assert.Equal(GameModes.AircraftCount, all.Count);
+        Assert.Equal(15, all.Count);
         Assert.Equal(Enumerable.Range(0, all.Count), all.Select(a => a.Index));
         Assert.Equal(all.Count, all.Select(a => a.Name).Distinct().Count());
         Assert.Equal((0, 0), (all[0].PriceCoins, all[0].PriceDinero));
@@ -105,13 +105,12 @@ public class AircraftTests
             Assert.True(all[i].PriceDinero > all[i - 1].PriceDinero, $"{all[i].Name} costs more Dinero than {all[i - 1].Name}");
         }
         Assert.All(all, a => Assert.True(a.SpeedRating is >= 0 and <= 10 && a.HandlingRating is >= 0 and <= 10 && a.WeightRating is >= 0 and <= 10, a.Name));
-        Assert.True(all[AircraftCatalog.HelicopterIndex].IsHelicopter);
+        Assert.True(all[Fleet.Helicopter].IsHelicopter);
         Assert.Single(all, a => a.IsHelicopter);
         Assert.Throws<ArgumentOutOfRangeException>(() => AircraftCatalog.Get(15));
     }
 }
 
-[Collection(SceneSingletons.Name)]
 public class RetractableGearTests
 {
     [Theory]
@@ -142,6 +141,6 @@ public class RetractableGearTests
     {
         var scene = MissionRun.BuildDetached(GameMode.Easy);
         foreach (var a in scene.Aircraft)
-            Assert.Equal(RetractableGear.Aircraft.Contains(a.Data.Index), a.Root.Get<Skyfarer.Engine.Animation.AnimationController>() is not null);
+            Assert.Equal(a.Data.Has(AircraftCapabilities.RetractableGear), a.Root.Get<Skyfarer.Engine.Animation.AnimationController>() is not null);
     }
 }

@@ -3,16 +3,16 @@ using Skyfarer.Content.Pilot;
 using Skyfarer.Content.Tests.Flight;
 using Skyfarer.Engine.Input;
 using Skyfarer.Game.Flight;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Tests.Aircraft;
 
-[Collection(FlightSingletons.Name)]
 public sealed class HelicopterGroundTests
 {
     [Fact]
     public void ParkedTheHelicopterIsGroundedAndItsMovementKeysAreLockedUntilItLifts()
     {
-        var field = new ProvingGround(AircraftCatalog.HelicopterIndex);
+        var field = new ProvingGround(Fleet.Helicopter);
         var heli = field.Aircraft.Get<HelicopterController>()!;
         var kit = field.Runtime.TouchControls;
         field.Host.RunSeconds(2);

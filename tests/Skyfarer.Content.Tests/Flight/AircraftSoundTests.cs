@@ -1,4 +1,5 @@
 using Skyfarer.Content.Sounds;
+using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Content.Tests.Flight;
 

@@ -5,11 +5,9 @@ using Skyfarer.Engine;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class AutopilotMissionTests
 {
     /// <summary>
@@ -31,8 +29,6 @@ public sealed class AutopilotMissionTests
     [MemberData(nameof(LandingLevels))]
     public void AHeadlessAutopilotRunFliesTheCheckpointsInOrderAndLandsOnTheLevelsRunway(GameMode mode, int level)
     {
-        // Scene singletons of an earlier test's runtime would otherwise stay claimed.
-        ClassWideState.Forget();
         var record = LevelCatalog.For(mode)[level];
         var options = new LaunchOptions { Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft), Autopilot = true };
         var runtime = GameLaunch.CreateRuntime(options);
@@ -41,10 +37,8 @@ public sealed class AutopilotMissionTests
 
         bool landed = host.RunUntil(() => runtime.FindFirst<Autopilot>()?.Pilot?.Landed == true, maxSeconds: 400);
 
-        var summary = GameLaunch.Summary(runtime, options, wallSeconds: 0);
+        var summary = GameLaunch.Summary(runtime, wallSeconds: 0);
         var pilot = runtime.FindFirst<Autopilot>()!.Pilot!;
-        // Gone before the asserts, so the scene's class-wide instances are free for the next test.
-        foreach (var root in runtime.ActiveScene.Roots.Concat(runtime.PersistentScene.Roots).ToArray()) root.DestroyNow();
         Assert.True(landed, $"{mode} {level}: {summary.ToJson()}, phase {pilot.Phase}");
         int total = record.Course.Checkpoints.Count;
         Assert.Equal($"{total}/{total}", summary.Checkpoints);

@@ -5,20 +5,12 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Content.Tests.Flight;
 
-/// <summary>Flight components set class-wide instances, so flights run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlightSingletons
-{
-    public const string Name = "Flight singletons";
-}
-
-[Collection(FlightSingletons.Name)]
 public sealed class TestPilotFlightTests
 {
     public static TheoryData<int> AllAircraft()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < FlightTuning.Count; i++) data.Add(i);
+        for (int i = 0; i < AircraftCatalog.All.Count; i++) data.Add(i);
         return data;
     }
 

@@ -6,27 +6,25 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Launch;
 
-[Collection(Scenes.SceneSingletons.Name)]
 public class GameLaunchTests
 {
     [Fact]
-    public void WithoutAMissionTheFirstSceneOpensAndTheSummaryHasEveryFieldWithNullsForTheMission()
+    public void OutsideAMissionTheSummaryNamesTheSceneAndHasEveryFieldWithNullsForTheMission()
     {
         var options = new LaunchOptions { Headless = true, Seconds = 2 };
         var runtime = GameLaunch.CreateRuntime(options);
-        GameLaunch.Start(runtime, options);
+        runtime.Loader.Load(Sandbox.SandboxScene.Name);
         var host = new HeadlessHost(runtime);
         host.RunSeconds(2);
 
-        Assert.Equal(runtime.Catalogue.Contains(GameLaunch.BootScene) ? GameLaunch.BootScene : GameModes.SceneName(GameMode.Easy), runtime.ActiveScene.Name);
-        var json = JsonDocument.Parse(GameLaunch.Summary(runtime, options, wallSeconds: 0.5).ToJson()).RootElement;
-        Assert.Equal(new[] { "mode", "level", "aircraft", "result", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed", "saveProblem" },
+        var json = JsonDocument.Parse(GameLaunch.Summary(runtime, wallSeconds: 0.5).ToJson()).RootElement;
+        Assert.Equal(new[] { "mode", "level", "aircraft", "scene", "result", "decidedAt", "reason", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed", "saveProblem" },
             json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(Sandbox.SandboxScene.Name, json.GetProperty("scene").GetString());
         Assert.Equal("running", json.GetProperty("result").GetString());
         Assert.Equal(2.0, json.GetProperty("simSeconds").GetDouble(), 3);
-        Assert.Equal(JsonValueKind.Null, json.GetProperty("mode").ValueKind);
-        Assert.Equal(JsonValueKind.Null, json.GetProperty("totalScore").ValueKind);
-        Assert.Equal(JsonValueKind.Null, json.GetProperty("saveProblem").ValueKind);
+        foreach (var field in new[] { "mode", "level", "aircraft", "decidedAt", "reason", "totalScore", "saveProblem" })
+            Assert.Equal(JsonValueKind.Null, json.GetProperty(field).ValueKind);
     }
 
     [Fact]
@@ -45,30 +43,46 @@ public class GameLaunchTests
         Assert.Equal("4/7", readLevel); // written before the scene was built
         Assert.Equal(1, runtime.Store.GetInt(GameModes.FlagKey(GameMode.Hard)));
         Assert.Equal(0, runtime.Store.GetInt(GameModes.FlagKey(GameMode.Easy)));
-        var summary = GameLaunch.Summary(runtime, options, 0);
+        var summary = GameLaunch.Summary(runtime, 0);
         Assert.Equal(("hard", 4, 7, 1200), (summary.Mode, summary.Level, summary.Aircraft, summary.TotalScore));
     }
 
+    public static TheoryData<GameMode?, int, int, string, int, int, int> SavedChoices() => new()
+    {
+        { null, 0, 0, "MainSceneCM", 7, 0, 0 },       // no mode chosen yet: the Easy mission of the saved Easy level
+        { GameMode.Hard, 3, 2, "MainSceneHM", 3, 2, 0 }, // the save's last choice
+        { GameMode.Racing, 99, 2, "MainSceneRM", 0, 2, 1 }, // a stored level out of range: level 0, one warning
+        { GameMode.Hard, 40, 99, "MainSceneHM", 0, 0, 1 },  // both out of range: still one warning
+    };
+
     [Theory]
-    [InlineData(null, 0, 0, "MainSceneCM", 0, 0)] // a fresh save flies the first mission
-    [InlineData(GameMode.Hard, 3, 2, "MainSceneHM", 3, 2)] // the save's last choice
-    [InlineData(GameMode.Racing, 99, 2, "MainSceneCM", 0, 0)] // a stored level out of range falls back
-    public void APlainLaunchFliesTheMissionTheSaveLastChose(GameMode? stored, int level, int aircraft, string scene, int expectLevel, int expectAircraft)
+    [MemberData(nameof(SavedChoices))]
+    public void APlainLaunchFliesTheSavedChoiceAndWritesNothingEvenWhenItFallsBack(GameMode? stored, int level, int aircraft, string scene, int flownLevel, int flownAircraft, int warnings)
     {
         var options = new LaunchOptions { Headless = true };
         var runtime = GameLaunch.CreateRuntime(options);
+        var store = runtime.Store;
+        store.SetInt(StoreKeys.LevelID, 7); // an Easy level chosen earlier, which a fallback must not overwrite
         if (stored is { } mode)
         {
-            GameModes.Choose(runtime.Store, mode);
-            runtime.Store.SetInt(GameModes.CurrentLevelKey(mode), level);
-            runtime.Store.SetInt(StoreKeys.PlayerID, aircraft);
+            GameModes.Choose(store, mode);
+            store.SetInt(GameModes.CurrentLevelKey(mode), level);
+            store.SetInt(StoreKeys.PlayerID, aircraft);
         }
-        string? read = null;
-        runtime.Catalogue.Register(scene, s => read = $"{s.Runtime.Store.GetInt(GameModes.CurrentLevelKey(GameModes.Active(s.Runtime.Store)!.Value))}/{s.Runtime.Store.GetInt(StoreKeys.PlayerID)}");
+        var keys = GameModes.ReadingOrder.SelectMany(m => new[] { GameModes.FlagKey(m), GameModes.CurrentLevelKey(m) }).Append(StoreKeys.PlayerID).ToArray();
+        string Saved() => string.Join(",", keys.Select(k => store.HasKey(k) ? $"{k}={store.GetInt(k)}" : $"{k} unset"));
+        var before = Saved();
+        runtime.Catalogue.Register(scene, _ => { });
+        using var log = Engine.Logging.Log.Capture();
 
         GameLaunch.Start(runtime, options);
 
         Assert.Equal(scene, runtime.ActiveScene.Name);
-        Assert.Equal($"{expectLevel}/{expectAircraft}", read);
+        var summary = GameLaunch.Summary(runtime, 0);
+        Assert.Equal((flownLevel, flownAircraft), (summary.Level, summary.Aircraft));
+        Assert.Equal(before, Saved());
+        var warned = log.AtLeast(Engine.Logging.LogLevel.Warning);
+        Assert.Equal(warnings, warned.Count);
+        if (stored is { } m2 && warnings > 0) Assert.Contains($"\"{GameModes.CurrentLevelKey(m2)}\" is {level}", warned[0]);
     }
 }

@@ -9,7 +9,6 @@ using Skyfarer.Engine.UI;
 
 namespace Skyfarer.Content.Tests.Launch;
 
-[Collection(Scenes.SceneSingletons.Name)]
 public class SandboxSceneTests
 {
     [Fact]

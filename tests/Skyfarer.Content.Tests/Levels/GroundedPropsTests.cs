@@ -8,7 +8,6 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Tests.Levels;
 
 /// <summary>Walls and gate posts of every level stand on the ground or the water instead of ending in mid-air.</summary>
-[Collection(SceneSingletons.Name)]
 public class GroundedPropsTests
 {
     const float Tolerance = 0.5f;

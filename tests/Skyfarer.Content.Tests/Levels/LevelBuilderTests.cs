@@ -5,6 +5,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Navigation;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Levels;
@@ -34,15 +35,15 @@ public class LevelBuilderTests
         for (int i = 0; i < checkpoints.Count; i++)
         {
             Assert.True(checkpoints[i].IsTrigger);
-            Assert.Equal(LevelTags.Checkpoint, checkpoints[i].Tag);
+            Assert.Equal(Tags.Checkpoint, checkpoints[i].Tag);
             Assert.Equal(record.Course.Checkpoints[i], checkpoints[i].Transform.Position);
         }
 
         // Every tagged volume is a trigger under the level with its tag.
-        var triggers = data.levelItem.FindAllInChildren<Collider>(includeInactive: true).Where(c => c.IsTrigger && c.Tag != LevelTags.Checkpoint).ToList();
+        var triggers = data.levelItem.FindAllInChildren<Collider>(includeInactive: true).Where(c => c.IsTrigger && c.Tag != Tags.Checkpoint).ToList();
         foreach (var tag in record.Course.Volumes.Select(v => v.Tag).Distinct())
             Assert.Equal(record.Course.Count(tag), triggers.Count(t => t.Tag == tag));
-        Assert.Single(triggers, t => t.Tag == LevelTags.ReleaseControls);
+        Assert.Single(triggers, t => t.Tag == Tags.ReleaseControls);
 
         if (mode == GameMode.Simulation)
         {
@@ -53,27 +54,27 @@ public class LevelBuilderTests
 
         foreach (var opponent in data.raceOpponents)
         {
-            Assert.Equal(LevelTags.Opponent, opponent.Tag);
+            Assert.Equal(Tags.Opponent, opponent.Tag);
             Assert.NotNull(opponent.Get<AudioSource>());
             var follower = opponent.Get<PathFollower>()!;
             Assert.False(follower.Enabled); // held until the race starts
             Assert.True(follower.Length > 1000f);
             Assert.NotNull(opponent.Get<BoxCollider>());
         }
-        if (record.Course.Has(LevelTags.Win)) Assert.NotNull(level.RaceFinish);
+        if (record.Course.Has(Tags.Win)) Assert.NotNull(level.RaceFinish);
 
         Assert.Equal(mode is GameMode.Easy or GameMode.Hard ? record.Course.Targets.Count : 0, data.jetFightTargets.Length);
         foreach (var target in data.jetFightTargets)
         {
-            Assert.Equal(LevelTags.Target, target.Tag);
+            Assert.Equal(Tags.Target, target.Tag);
             Assert.False(target.Get<BoxCollider>()!.IsTrigger); // a missile or a wing has to hit it
         }
 
         if (record.Course.Portal is not null && mode != GameMode.Simulation)
         {
             Assert.Equal(2, data.currentLevelMagicEffects.Length);
-            Assert.Equal(LevelTags.PortalEntry, data.currentLevelMagicEffects[0].Tag);
-            Assert.Equal(LevelTags.PortalExit, data.currentLevelMagicEffects[1].Tag);
+            Assert.Equal(Tags.PortalEntry, data.currentLevelMagicEffects[0].Tag);
+            Assert.Equal(Tags.PortalExit, data.currentLevelMagicEffects[1].Tag);
             // The exit only opens when the aircraft enters the portal.
             Assert.False(data.currentLevelMagicEffects[1].Enabled);
             Assert.False(data.currentLevelMagicEffects[1].Owner.Transform.GetChild(0).Owner.Active);
@@ -84,7 +85,7 @@ public class LevelBuilderTests
     public void AutoLandVolumesCarryTheirGlideStartAsFirstChild()
     {
         var level = Built[GameMode.Easy][1];
-        var autoLand = level.Data.levelItem.FindAllInChildren<BoxCollider>(includeInactive: true).Single(c => c.Tag == LevelTags.AutoLand);
+        var autoLand = level.Data.levelItem.FindAllInChildren<BoxCollider>(includeInactive: true).Single(c => c.Tag == Tags.AutoLand);
         Assert.True(autoLand.Transform.ChildCount > 0);
         var glideStart = autoLand.Transform.GetChild(0).Position;
         var target = AutoLandTargets.Position(3);
@@ -96,7 +97,7 @@ public class LevelBuilderTests
     {
         var level = Built[GameMode.Easy][5];
         var tanker = Assert.IsType<SceneObject>(level.FuelPlane);
-        var refill = level.Data.levelItem.FindAllInChildren<BoxCollider>(includeInactive: true).Single(c => c.Tag == LevelTags.Refill);
+        var refill = level.Data.levelItem.FindAllInChildren<BoxCollider>(includeInactive: true).Single(c => c.Tag == Tags.Refill);
         var offset = tanker.Transform.Position - refill.Transform.Position;
         Assert.InRange(offset.Length(), 20f, 150f);
         Assert.True(Vector3.Dot(offset, tanker.Transform.Forward) > 0f); // the stop is behind the tanker
@@ -155,7 +156,7 @@ public class LevelRouteTests
 
         Assert.True(route.Waypoints.Count >= c.Checkpoints.Count);
         Assert.Equal(c.Checkpoints[0], route.Waypoints[c.FirstCheckpointAfterPortal == 0 ? 1 : 0]);
-        if (c.LandingRunway is { } runway && !c.Has(LevelTags.AutoLand))
+        if (c.LandingRunway is { } runway && !c.Has(Tags.AutoLand))
         {
             var landing = Assert.NotNull(route.Landing);
             Assert.True(Vector3.Distance(RunwayGeometry.Threshold(runway, c.LandingReversed) with { Y = 0 }, landing.Threshold with { Y = 0 }) < 1f);
@@ -165,7 +166,7 @@ public class LevelRouteTests
         else Assert.Null(route.Landing);
 
         var last = route.Waypoints[^1];
-        var goal = c.Volumes.FirstOrDefault(v => v.Tag is LevelTags.Win or LevelTags.AutoLand or LevelTags.Climb or LevelTags.Refill);
-        if (goal is not null && !c.Has(LevelTags.Balloon) && c.Targets.Count == 0) Assert.Equal(goal.Position, last);
+        var goal = c.Volumes.FirstOrDefault(v => v.Tag is Tags.Win or Tags.AutoLand or Tags.Climb or Tags.Refill);
+        if (goal is not null && !c.Has(Tags.Balloon) && c.Targets.Count == 0) Assert.Equal(goal.Position, last);
     }
 }

@@ -7,7 +7,7 @@ public class LevelCatalogTests
 {
     // Each mode's list is built and checked once for the whole table of cases.
     static readonly Dictionary<GameMode, List<string>> Problems = Enum.GetValues<GameMode>()
-        .ToDictionary(m => m, m => LevelValidator.Check(m, LevelCatalog.Unchecked(m)));
+        .ToDictionary(m => m, m => LevelValidator.Check(m, LevelCatalog.Unchecked(m), Skyfarer.Content.Aircraft.AircraftCatalog.All));
 
     public static TheoryData<GameMode, int> EveryLevel()
     {

@@ -4,7 +4,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-[Collection(SceneSingletons.Name)]
 public class HudWiringTests
 {
     [Theory]
@@ -25,7 +24,7 @@ public class HudWiringTests
             if (value is null || value is Array { Length: 0 }) missing.Add(field.Name);
         }
         Assert.True(missing.Count == 0, "unset: " + string.Join(", ", missing));
-        Assert.Equal(GameModes.AircraftCount, hud.playerShieldsmaterials.Length);
+        Assert.Equal(Skyfarer.Content.Aircraft.AircraftCatalog.All.Count, hud.playerShieldsmaterials.Length);
         Assert.Equal(2, hud.clouds.Length);
     }
 }

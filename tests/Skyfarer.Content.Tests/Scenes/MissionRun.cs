@@ -6,16 +6,8 @@ using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Settings;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Content.Tests.Scenes;
-
-/// <summary>Tests that touch the game's class-wide instances run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SceneSingletons
-{
-    public const string Name = "Scene singletons";
-}
 
 /// <summary>A headless runtime with the mission scenes registered and a mission chosen as the menu would.</summary>
 sealed class MissionRun
@@ -23,29 +15,17 @@ sealed class MissionRun
     public HeadlessHost Host { get; }
     public List<(Component Component, Exception Error)> Errors { get; } = new();
 
-    static MissionRun? previous;
-
     public MissionRun(GameMode mode, int level, int aircraft)
     {
-        // The game's class-wide instances take a new scene's components only once the old ones are gone,
-        // and other tests' runtimes may have left theirs claimed.
-        previous?.TearDown();
-        previous = this;
-        ClassWideState.Forget();
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
-        PlayerData.Attach(Runtime);
-        Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, mode, level, aircraft));
+        Game.GameRuntime.Prepare(Runtime, ContentDefinitions.All);
+        Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, ContentDefinitions.All, mode, level, aircraft));
     }
 
     public Runtime Runtime => Host.Runtime;
-
-    void TearDown()
-    {
-        foreach (var root in Runtime.ActiveScene.Roots.ToArray()) root.DestroyNow();
-    }
 
     public string ErrorReport => string.Join("\n", Errors.Select(e => $"{e.Component.GetType().Name} on {e.Component.Owner.Name}: {e.Error}"));
 

@@ -7,7 +7,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-[Collection(SceneSingletons.Name)]
 public class MissionSceneTests
 {
     public static TheoryData<GameMode, int, int> Missions()
@@ -16,7 +15,7 @@ public class MissionSceneTests
         foreach (var mode in GameModes.ReadingOrder)
             for (int level = 0; level < GameModes.LevelCount(mode); level++)
                 // Every level of every mode; stepping by 7 (prime to 15) meets every aircraft in each run of 15 levels.
-                data.Add(mode, level, (level * 7) % AircraftCatalog.Count);
+                data.Add(mode, level, (level * 7) % AircraftCatalog.All.Count);
         return data;
     }
 
@@ -29,15 +28,16 @@ public class MissionSceneTests
 
         Assert.True(run.Errors.Count == 0, run.ErrorReport);
         var game = GameManager.ins!;
-        Assert.Equal(GameModes.AircraftCount, game.PlayerPlanes.Length);
+        Assert.Equal(AircraftCatalog.All.Count, game.PlayerPlanes.Length);
         for (int i = 0; i < game.PlayerPlanes.Length; i++)
             Assert.Equal(i == aircraft, game.PlayerPlanes[i].Active);
         var levelData = ModeManager.For(mode)!.Levels[level];
         Assert.True(levelData.levelItem.ActiveInHierarchy);
         // Placed at the start and settled there on its wheels; an airborne start is not frozen, so it has begun to fly.
-        float drift = LevelRoles.IsAirborneStart(mode, level) ? 60f : 0.5f;
+        float drift = LevelRoles.For(mode, level).Has(LevelNeeds.AirborneStart) ? 60f : 0.5f;
         Assert.InRange(System.Numerics.Vector3.Distance(levelData.planeStartPos.Transform.Position, game.SelectedPlane.Transform.Position), 0f, drift);
         Assert.Same(game.SelectedPlane.Get<PlayerController>(), PlayerController.ins);
+        Assert.Same(Skyfarer.Game.Hud.ModeFlow.For(mode)!.Descriptions[level], Skyfarer.Game.Hud.ModeFlow.Current);
         // The level was shown before the mission collected its checkpoints.
         Assert.Equal(levelData.levelCheckPoints.FindAllInChildren<Skyfarer.Engine.Physics.Collider>(includeInactive: true).Count, game.currentLevelCPs.Length);
         Assert.NotEmpty(game.currentLevelCPs);
@@ -63,6 +63,27 @@ public class MissionSceneTests
         Assert.InRange(System.Numerics.Vector3.Distance(plane, camera.Transform.Position), 5f, 80f);
     }
 
+    [Theory]
+    [InlineData(GameMode.Easy, 30)]
+    [InlineData(GameMode.Hard, 25)]
+    [InlineData(GameMode.Simulation, 20)]
+    [InlineData(GameMode.Racing, 20)]
+    public void Each_mission_scene_has_its_modes_flow_with_a_record_of_every_level_from_its_definition(GameMode mode, int levels)
+    {
+        var scene = MissionRun.BuildDetached(mode);
+        var flow = scene.Hud.Owner.Get<Skyfarer.Game.Hud.ModeFlow>()!;
+
+        Assert.Equal(mode, flow.Mode);
+        Assert.Equal(levels, flow.Descriptions.Length);
+        var definitions = Skyfarer.Content.Levels.LevelCatalog.For(mode);
+        for (int i = 0; i < levels; i++)
+        {
+            var (record, level) = (flow.Descriptions[i], definitions[i]);
+            Assert.Equal((level.Name, level.LevelNumber, level.Coins, level.Dinero, level.RaceTime), (record.levelName, record.levelno, record.levelScore, record.noRetryScore, record.currentTimer));
+            Assert.Equal((level.isPlaneDependent, level.specificPlaneID, level.isRacingLevel, level.isLand_Heli, level.respawnRequired), (record.isPlaneDependent, record.specificPlaneID, record.isRacingLevel, record.isLand_Heli, record.respawnRequired));
+        }
+    }
+
     [Fact]
     public void The_check_names_what_a_broken_scene_lacks()
     {
@@ -74,11 +95,14 @@ public class MissionSceneTests
         level.planeStartPos.Transform.Position = start with { Y = -200f };
         scene.Aircraft[4].Root.Show();
         scene.Game.PlayerPlanes = scene.Game.PlayerPlanes[..14];
+        var flow = scene.Hud.Owner.Get<Skyfarer.Game.Hud.UIHandlerHM>()!;
+        flow.hardLevelDescriptions = flow.hardLevelDescriptions[..24];
 
         var problems = MissionSceneCheck.Problems(scene);
         Assert.Contains(problems, p => p.StartsWith("level 3 starts below the ground"));
         Assert.Contains(problems, p => p.Contains("aircraft 4") && p.Contains("shown before the mission chooses it"));
         Assert.Contains(problems, p => p == "has 14 aircraft, the garage has 15");
+        Assert.Contains(problems, p => p == "has 24 level records, the mode needs 25");
         var error = Assert.Throws<InvalidOperationException>(() => MissionSceneCheck.ThrowIfIncomplete("MainSceneHM", scene));
         Assert.StartsWith("scene MainSceneHM is incomplete: ", error.Message);
     }

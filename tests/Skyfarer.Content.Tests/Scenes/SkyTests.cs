@@ -5,7 +5,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-[Collection(SceneSingletons.Name)]
 public class SkyTests
 {
     [Theory]

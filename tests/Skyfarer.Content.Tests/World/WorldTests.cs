@@ -7,7 +7,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.World;
 
-[Collection(SceneSingletons.Name)]
 public class WorldTests
 {
     static readonly Skyfarer.Content.Scenes.MissionScene scene = MissionRun.BuildDetached(GameMode.Simulation);
@@ -104,7 +103,6 @@ public class WorldTests
     }
 }
 
-[Collection(SceneSingletons.Name)]
 public class GroundContactTests
 {
     /// <summary>Height of the drawn facet at (x, z): each grid cell is split along its (x, z) → (x + 1, z + 1) diagonal.</summary>

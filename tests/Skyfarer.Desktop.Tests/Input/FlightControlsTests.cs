@@ -7,23 +7,14 @@ using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
-using Skyfarer.Testing;
 
 namespace Skyfarer.Desktop.Tests.Input;
-
-/// <summary>Mission scenes claim the game's class-wide instances: one test at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class MissionInputCollection
-{
-    public const string Name = "Mission input";
-}
 
 /// <summary>
 /// The keyboard reaches the flight axes of a real mission scene in both control schemes: the
 /// names the control table holds, the arrow buttons' bindings and the tilt components must all
 /// line up, or the aeroplane does not answer its keys.
 /// </summary>
-[Collection(MissionInputCollection.Name)]
 public class FlightControlsTests
 {
     [Theory]
@@ -164,8 +155,6 @@ public class FlightControlsTests
 
     static HeadlessHost StartMission(int aircraft, GameMode mode = GameMode.Easy, int level = 0)
     {
-        // A new scene's components take the class-wide instances only once the old ones are gone.
-        ClassWideState.Forget();
         var options = new LaunchOptions { Headless = true, Mission = new MissionStart(mode, level, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
         GameLaunch.Start(runtime, options);

@@ -82,15 +82,33 @@ public class InputFrameTests
     }
 
     [Fact]
-    public void ArrowKeysHoldTheOnScreenArrowButtonsByName()
+    public void TheSchemeKeySwitchesOncePerPressEvenWhileThePilotFlies()
+    {
+        frame.PilotFlies = true;
+        held.Add(KeyboardKey.F2);
+        Step();
+        Step();
+        Assert.Equal(ControlScheme.Tilt, Game.Hud.UIHandler.setContol);
+        held.Clear();
+        Step();
+        held.Add(KeyboardKey.F2);
+        Step();
+        Assert.Equal(ControlScheme.Arrows, Game.Hud.UIHandler.setContol);
+    }
+
+    [Fact]
+    public void ArrowKeysHoldTheOnScreenArrowButtonsByTheirShortcutId()
     {
         var canvas = UiKit.Canvas("HUD");
         var left = UiKit.Group(canvas, "Left", UiLayout.At(UiAnchor.BottomLeft, new(20, -20), new(100, 100)));
-        var button = new SceneObject("Button", left).Add<TouchButton>(b => b.Press = TouchBinding.ToAxis("Mouse X", -1f));
+        var button = new SceneObject("Button", left).Add<TouchButton>(b => { b.Press = TouchBinding.ToAxis("Mouse X", -1f); b.ShortcutId = Game.Hud.HudShortcuts.ArrowLeft; });
+        // A control of the same name without the id is not held.
+        var named = UiKit.Group(canvas, "Left", UiLayout.At(UiAnchor.BottomRight, new(-20, -20), new(100, 100))).Add<TouchButton>();
         runtime.Add(canvas);
         held.Add(KeyboardKey.Left);
         Step();
         Assert.True(button.ShortcutHeld);
+        Assert.False(named.ShortcutHeld);
         Assert.Equal(-1f, runtime.TouchControls.AxisValue("Mouse X"));
         held.Clear();
         Step();

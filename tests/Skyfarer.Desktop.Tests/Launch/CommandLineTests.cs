@@ -64,6 +64,7 @@ public class CommandLineTests
     [InlineData("--bench-render town", "--bench-render must be sandbox, mission, meshes500, bare, not 'town'")]
     [InlineData("--bench-render mission", "--bench-render mission needs a mission: add --mode")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--ui-script /no/such/steps.ui", "cannot read the ui script /no/such/steps.ui: Could not find a part of the path '/no/such/steps.ui'.")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var result = CommandLine.Parse(Split(line));
@@ -76,8 +77,26 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(new[] { "--autopilot", "--help" });
         Assert.True(result.Options!.Help);
-        foreach (var flag in new[] { "--data-dir", "--mode", "--level", "--aircraft", "--autopilot", "--headless", "--seconds", "--screenshot", "--screenshot-at", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--mode", "--level", "--aircraft", "--autopilot", "--headless", "--seconds", "--screenshot", "--screenshot-at", "--ui-script", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("wat", "--headless", "steps.ui line 1: unknown step 'wat'")]
+    [InlineData("screenshot a.png", "--headless", "the ui script {file} takes a screenshot, which needs the window: drop --headless")]
+    [InlineData("wait 1", "--bench-render sandbox", "--ui-script and --bench-render cannot run together")]
+    public void AUiScriptIsReadAndCheckedWithTheCommandLine(string steps, string more, string message)
+    {
+        var dir = Directory.CreateTempSubdirectory("skyfarer-cli");
+        try
+        {
+            var file = Path.Combine(dir.FullName, "steps.ui");
+            File.WriteAllText(file, steps);
+            var result = CommandLine.Parse([.. Split(more), "--ui-script", file]);
+            Assert.Null(result.Options);
+            Assert.Contains(message.Replace("{file}", file), result.Error);
+        }
+        finally { dir.Delete(recursive: true); }
     }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -61,15 +61,16 @@ public class StartTests
         var home = Directory.CreateDirectory(Path.Combine(root.Path, "home")).FullName;
         var data = Path.Combine(root.Path, "data");
 
+        // A mission started directly writes the choice, so there is a save to find.
         // XDG_DATA_HOME set and no usable home: the save and, without a state folder, the log go there.
-        var (code, output) = GameProcess.Run(["--seconds", "1"],
+        var (code, output) = GameProcess.Run(["--mode", "easy", "--seconds", "1"],
             new Dictionary<string, string?> { ["HOME"] = "/nonexistent", ["XDG_DATA_HOME"] = data, ["XDG_STATE_HOME"] = null }, started);
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.True(File.Exists(Path.Combine(data, "skyfarer", "store.json")), output);
         Assert.True(File.Exists(Path.Combine(data, "skyfarer", "skyfarer.log")), output);
 
         // Relative XDG folders are ignored, as the rules say: the home's folders are used.
-        (code, output) = GameProcess.Run(["--seconds", "1"],
+        (code, output) = GameProcess.Run(["--mode", "easy", "--seconds", "1"],
             new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = "relative/data", ["XDG_STATE_HOME"] = "relative/state" }, started);
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "skyfarer", "store.json")), output);

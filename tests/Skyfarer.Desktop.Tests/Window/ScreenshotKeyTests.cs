@@ -21,9 +21,9 @@ public class ScreenshotKeyTests
         File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), "# written by xdg-user-dirs-update\nXDG_PICTURES_DIR=\"$HOME/Bilder\"\n");
 
         var data = Path.Combine(root.Path, "data");
-        using var game = GameProcess.Start(["--data-dir", data, "--seconds", "8"],
+        using var game = GameProcess.Start(["--data-dir", data, "--mode", "easy", "--seconds", "8"],
             new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = null }, started);
-        // The save is written when the mission has been built, just before the frames begin.
+        // The mission started directly writes its choice when it has been built, just before the frames begin.
         for (int i = 0; i < 600 && !File.Exists(Path.Combine(data, "store.json")); i++) Thread.Sleep(50);
         Thread.Sleep(1000);
         foreach (var withControl in new[] { false, true, true })

@@ -155,7 +155,7 @@ public class LifecycleTests
     {
         Assert.Equal(ComponentCallbacks.None, ComponentCallbackTable.For(typeof(Inert)));
         Assert.Equal(
-            ComponentCallbacks.Create | ComponentCallbacks.Enable | ComponentCallbacks.Disable | ComponentCallbacks.Start |
+            ComponentCallbacks.Create | ComponentCallbacks.Enable | ComponentCallbacks.Disable | ComponentCallbacks.Start | ComponentCallbacks.SceneReady |
             ComponentCallbacks.PhysicsStep | ComponentCallbacks.Frame | ComponentCallbacks.LateFrame | ComponentCallbacks.Destroy,
             ComponentCallbackTable.For(typeof(Probe)));
     }

@@ -8,7 +8,7 @@ public class Probe : Component
 {
     public List<string> Events = new();
     public string Id = "p";
-    public Action<Probe>? Created, Started, Frame, PhysicsStep, LateFrame;
+    public Action<Probe>? Created, Started, Ready, Frame, PhysicsStep, LateFrame;
 
     void Note(string what) => Events.Add($"{Id}:{what}");
 
@@ -16,6 +16,7 @@ public class Probe : Component
     protected override void OnEnable() => Note("enable");
     protected override void OnDisable() => Note("disable");
     protected override void OnStart() { Note("start"); Started?.Invoke(this); }
+    protected override void OnSceneReady() { Note("ready"); Ready?.Invoke(this); }
     protected override void OnPhysicsStep() { Note("step"); PhysicsStep?.Invoke(this); }
     protected override void OnFrame() { Note("frame"); Frame?.Invoke(this); }
     protected override void OnLateFrame() { Note("late"); LateFrame?.Invoke(this); }

@@ -3,7 +3,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class AeroplaneAudioTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class AeroplaneControllerTests
 {
     const float Tolerance = 1e-4f;

@@ -5,13 +5,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-/// <summary>Flight components set class-wide instances, so their tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlightSingletons
-{
-    public const string Name = "Flight singletons";
-}
-
 /// <summary>
 /// One aeroplane body in a live runtime, flown one physics step per frame. By default it floats
 /// without gravity or drag, so every change of velocity is the flight model's own doing.
@@ -51,7 +44,7 @@ sealed class FlightFixture
     /// <summary>A static slab whose top face is at <paramref name="top"/>.</summary>
     public void GroundAt(float top)
     {
-        var ground = new SceneObject("Ground") { Tag = "ground" };
+        var ground = new SceneObject("Ground") { Tag = Tags.Ground };
         ground.Transform.Position = new Vector3(0f, top - 1f, 0f);
         ground.Add<BoxCollider>(b => b.Size = new Vector3(2000f, 2f, 2000f));
         Runtime.Add(ground);

@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class FlightInputTests
 {
     [Theory]
@@ -39,10 +38,14 @@ public sealed class FlightInputTests
     public void TheArrowsSchemeWinsAndNeitherSchemeMeansTheTouchControls(int btn, int tilt, string expected)
     {
         var runtime = new Runtime();
-        runtime.Store.SetInt(StoreKeys.btn, btn);
-        runtime.Store.SetInt(StoreKeys.tilt, tilt);
-        var source = AeroplaneUserControl4Axis.ChooseSource(runtime);
-        Assert.Same(expected == "kit" ? runtime.TouchControls : runtime.Axes, source);
+        SteeringSetting.Current.Write(runtime.Store, tilt: tilt == 1, buttons: btn == 1);
+
+        Assert.Same(expected == "kit" ? runtime.TouchControls : runtime.Axes, AeroplaneUserControl4Axis.ChooseSource(runtime));
+        Assert.Equal((btn, tilt), (runtime.Store.GetInt(StoreKeys.btn), runtime.Store.GetInt(StoreKeys.tilt)));
+        // A fresh read of the saved keys (a mission start) gives the same choice.
+        var reloaded = new SteeringSetting();
+        reloaded.Load(runtime.Store);
+        Assert.Equal((SteeringSetting.Current.Tilt, SteeringSetting.Current.Buttons), (reloaded.Tilt, reloaded.Buttons));
     }
 
     [Theory]
@@ -78,7 +81,13 @@ public sealed class FlightInputTests
         Assert.True(f.Plane.AirBrakes);
         Assert.Equal(1f, f.Plane.ThrottleInput);
 
-        f.Runtime.Store.SetInt(StoreKeys.tilt, 1); // takes effect at the next step
+        // The input follows the setting, not the store: a stray write of the key changes nothing…
+        f.Runtime.Store.SetInt(StoreKeys.tilt, 1);
+        f.Runtime.RunFrame(FlightFixture.Step);
+        Assert.Equal(0.4f, f.Plane.YawInput);
+
+        // …the setting's own write takes effect at the next step.
+        SteeringSetting.Current.Write(f.Runtime.Store, tilt: true, buttons: null);
         f.Runtime.RunFrame(FlightFixture.Step);
         Assert.Equal(-0.9f, f.Plane.YawInput);
         Assert.False(f.Plane.AirBrakes);

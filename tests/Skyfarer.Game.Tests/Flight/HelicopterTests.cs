@@ -7,7 +7,6 @@ using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Game.Tests.Flight;
 
-[Collection(FlightSingletons.Name)]
 public sealed class HelicopterTests
 {
     const float Step = 0.02f;

@@ -2,7 +2,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class BoostTests
 {
     [Fact]

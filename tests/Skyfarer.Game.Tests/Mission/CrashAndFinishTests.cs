@@ -4,7 +4,6 @@ using Skyfarer.Game.Services;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class CrashAndFinishTests
 {
     [Theory]

@@ -6,8 +6,10 @@ namespace Skyfarer.Game.Tests.Mission;
 
 public class MissionChoiceTests
 {
+    static readonly GameDefinitions Definitions = TestDefinitions.Create(EnvironmentTypes.DayLight, Engine.Rendering.Color.White);
+
     [Theory]
-    [InlineData(GameMode.Easy, 29, 14, "MainSceneCM", "LevelID")]
+    [InlineData(GameMode.Easy, 29, 5, "MainSceneCM", "LevelID")]
     [InlineData(GameMode.Hard, 0, 0, "MainSceneHM", "LevelIDHard")]
     [InlineData(GameMode.Simulation, 19, 5, "MainSceneSM", "SimulationLevelID")]
     [InlineData(GameMode.Racing, 7, 3, "MainSceneRM", "RacingLevelID")]
@@ -16,7 +18,7 @@ public class MissionChoiceTests
         var store = new MemoryStore();
         store.SetInt(StoreKeys.EasyMode, 1);
 
-        Assert.Equal(scene, MissionChoice.Write(store, mode, level, aircraft));
+        Assert.Equal(scene, MissionChoice.Write(store, Definitions, mode, level, aircraft));
 
         Assert.Equal(mode, GameModes.Active(store));
         Assert.Equal(1, GameModes.ReadingOrder.Sum(m => store.GetInt(GameModes.FlagKey(m))));
@@ -28,12 +30,12 @@ public class MissionChoiceTests
     [InlineData(GameMode.Easy, 30, 0, "level 30 does not exist in easy mode; use 0 to 29")]
     [InlineData(GameMode.Hard, 25, 0, "level 25 does not exist in hard mode; use 0 to 24")]
     [InlineData(GameMode.Racing, -1, 0, "level -1 does not exist in racing mode; use 0 to 19")]
-    [InlineData(GameMode.Simulation, 3, 15, "aircraft 15 does not exist; use 0 to 14")]
+    [InlineData(GameMode.Simulation, 3, 6, "aircraft 6 does not exist; use 0 to 5")]
     public void AnImpossibleChoiceIsRefusedWithAClearMessageAndWritesNothing(GameMode mode, int level, int aircraft, string message)
     {
         var store = new MemoryStore();
-        Assert.Equal(message, MissionChoice.Validate(mode, level, aircraft));
-        Assert.Throws<ArgumentOutOfRangeException>(() => MissionChoice.Write(store, mode, level, aircraft));
+        Assert.Equal(message, MissionChoice.Validate(Definitions, mode, level, aircraft));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MissionChoice.Write(store, Definitions, mode, level, aircraft));
         Assert.False(store.HasKey(StoreKeys.PlayerID));
         Assert.Null(GameModes.Active(store));
     }

@@ -23,6 +23,7 @@ sealed class MissionScene
     public static readonly Vector3 FuelPlane = new(500f, 300f, 0f);
 
     public readonly HeadlessHost Host;
+    public readonly GameDefinitions Definitions;
     public readonly MemoryAnalyticsSink Events;
     public readonly GameMode Mode;
     public readonly SceneObject Root = new("Mission");
@@ -44,13 +45,15 @@ sealed class MissionScene
 
     public MissionScene(GameMode mode, int level, int aircraft = 0, EnvironmentTypes sky = EnvironmentTypes.DayLight)
     {
-        (Host, Events) = GameStatics.Fresh();
+        (Host, Events) = TestRuntime.Fresh();
         Mode = mode;
-        MissionChoice.Write(Store, mode, level, aircraft);
+        Definitions = TestDefinitions.Create(sky, LevelFog);
+        GameRuntime.Prepare(Runtime, Definitions);
+        MissionChoice.Write(Store, Definitions, mode, level, aircraft);
 
         for (int i = 0; i < Planes.Length; i++)
         {
-            var plane = new SceneObject($"Plane{i}", Root) { Tag = "Player" };
+            var plane = new SceneObject($"Plane{i}", Root) { Tag = Tags.Player };
             plane.Add<RigidBody>();
             plane.Add<AeroplaneController>(a => a.m_MaxEnginePower = 25f);
             var anchor = new SceneObject("FinishAnchor", plane);
@@ -67,7 +70,7 @@ sealed class MissionScene
         });
 
         Levels = new LevelData[GameModes.LevelCount(mode)];
-        for (int i = 0; i < Levels.Length; i++) Levels[i] = BuildLevel(i, sky);
+        for (int i = 0; i < Levels.Length; i++) Levels[i] = BuildLevel(i);
         Manager = AddManager(mode);
 
         var hud = new SceneObject("HUD", Root);
@@ -77,6 +80,7 @@ sealed class MissionScene
         var title = Part("LevelTitle").Add<Engine.UI.Label>();
         var throttle = Part("SpeedSlider");
         throttle.Add<Engine.UI.Slider>();
+        Part("Tilt").Add<TiltInput>(t => t.mapping = new AxisMapping { type = MappingType.NamedAxis, axisName = FlightAxes.RollTarget });
         Ui = hud.Add<UIHandler>(u =>
         {
             u.AirplaneCam = Part("AirplaneCam");
@@ -105,21 +109,49 @@ sealed class MissionScene
     public Engine.Storage.IKeyValueStore Store => Host.Runtime.Store;
     public Runtime Runtime => Host.Runtime;
     public SceneObject Plane => Game.SelectedPlane;
-    public LevelData Level => Levels[GameModes.CurrentLevel(Store, Mode)];
+    public LevelData Level => Levels[MissionContext.Current!.LevelIndex];
     public PlayerController Player => Plane.Get<PlayerController>()!;
     public AeroplaneController Flight => Plane.Get<AeroplaneController>()!;
 
-    /// <summary>Brings the scene to life and runs its first frame (creation, starts).</summary>
-    public MissionScene Start()
+    /// <summary>
+    /// Loads the scene as the game loads one and runs its first frame (creation, starts, the ready
+    /// step). <paramref name="reversed"/> builds the roots and the mission's parts (aircraft,
+    /// managers, levels, HUD and its pieces) in the opposite order, as a scene builder that listed
+    /// them the other way round would; a level's own content (its checkpoints' flying order) stays.
+    /// </summary>
+    public MissionScene Start(bool reversed = false)
     {
-        Runtime.Add(Root);
-        foreach (var o in Extra) Runtime.Add(o);
+        var name = GameModes.SceneName(Mode);
+        Runtime.Catalogue.Register(name, scene =>
+        {
+            var roots = new List<SceneObject> { Root };
+            roots.AddRange(Extra);
+            if (reversed)
+            {
+                roots.Reverse();
+                Reverse(Root, depth: 2);
+            }
+            foreach (var o in roots) scene.Add(o);
+        });
+        Runtime.Loader.Load(name);
         Host.RunFrame();
         AeroplaneController.ins = Flight;
         return this;
     }
 
-    LevelData BuildLevel(int index, EnvironmentTypes sky)
+    static void Reverse(SceneObject o, int depth)
+    {
+        if (depth == 0 || o.Name.StartsWith("Level")) return;
+        var kids = o.Transform.Children.Select(c => c.Owner).Reverse().ToList();
+        foreach (var kid in kids)
+        {
+            kid.Transform.SetParent(null, keepWorldPose: false);
+            Reverse(kid, depth - 1);
+        }
+        foreach (var kid in kids) kid.Transform.SetParent(o.Transform, keepWorldPose: false);
+    }
+
+    LevelData BuildLevel(int index)
     {
         var item = new SceneObject($"Level{index}", Root);
         var start = new SceneObject("Start", item);
@@ -128,7 +160,7 @@ sealed class MissionScene
         var cps = new SceneObject("Checkpoints", item);
         for (int c = 0; c < 3; c++)
         {
-            var cp = new SceneObject($"CP{c}", cps) { Tag = "checkpoint" };
+            var cp = new SceneObject($"CP{c}", cps) { Tag = Tags.Checkpoint };
             cp.Transform.Position = new Vector3(index * 10f, 50f, 200f * (c + 1));
             cp.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(40f, 40f, 2f); });
         }
@@ -140,8 +172,7 @@ sealed class MissionScene
             levelItem = item,
             levelCheckPoints = cps,
             planeStartPos = start,
-            myFogColor = LevelFog,
-            _environmentTypes = sky,
+            Definition = Definitions.Levels(Mode)[index],
             raceOpponents = Mode == GameMode.Simulation ? Array.Empty<SceneObject>() : new[] { opponent },
         };
     }

@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class MissionStartTests
 {
     [Theory]
@@ -43,6 +42,30 @@ public class MissionStartTests
     }
 
     [Theory]
+    [InlineData(GameMode.Easy, 1)]
+    [InlineData(GameMode.Hard, 4)]
+    [InlineData(GameMode.Simulation, 7)]
+    [InlineData(GameMode.Racing, 2)]
+    public void TheStartIsTheSameWhicheverOrderTheSceneWasBuiltIn(GameMode mode, int level)
+    {
+        string Start(bool reversed)
+        {
+            var m = new MissionScene(mode, level, aircraft: 3, sky: EnvironmentTypes.Night).Start(reversed);
+            var look = m.Runtime.RenderSettings;
+            return string.Join("; ",
+                m.Plane.Transform.Position, m.Plane.Transform.Rotation, m.Plane.Get<RigidBody>()!.IsKinematic,
+                string.Join(",", m.Levels.Select(l => l.levelItem.Active ? 1 : 0)),
+                string.Join(",", m.Game.currentLevelCPs.Select(c => $"{c.Owner.Name}:{c.Owner.Active}")),
+                look.FogColor, look.FogEnabled, look.Sky?.Name, look.AmbientLight,
+                Game.Flight.TiltInput.ins.IsPresent, TiltInputLocked(),
+                m.Ui.gp_levelIndicater!.Text, m.Ui.speedSlider!.Get<Engine.UI.Slider>()!.Value,
+                string.Join(",", m.Events.Events.Select(e => e.Name)));
+        }
+
+        Assert.Equal(Start(reversed: false), Start(reversed: true));
+    }
+
+    [Theory]
     [InlineData(GameMode.Easy, 3)]
     [InlineData(GameMode.Hard, 1)]
     [InlineData(GameMode.Simulation, 3)]
@@ -61,7 +84,7 @@ public class MissionStartTests
     public void ACheckpointHiddenInTheSceneIsNotCollected()
     {
         var m = new MissionScene(GameMode.Simulation, 0);
-        var hidden = m.Level.levelCheckPoints.Transform.Children[1].Owner;
+        var hidden = m.Levels[0].levelCheckPoints.Transform.Children[1].Owner;
         hidden.Hide();
         m.Start();
 

@@ -6,7 +6,6 @@ using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Tests.Mission;
 
-[Collection(GameStatics.Name)]
 public class RespawnTests
 {
     static readonly Vector3 Recorded = new(7f, 80f, 900f);
@@ -98,7 +97,7 @@ public class RespawnTests
     [InlineData(false)]
     public void TheRefuellingLevelRespawnsAtTheFuelPlane(bool beforeAnyCheckpoint)
     {
-        var m = Flying(GameMode.Easy, LevelRoles.EasyRefuelLevel);
+        var m = Flying(GameMode.Easy, 5);
         m.Ui.isFirstCP = beforeAnyCheckpoint;
 
         m.Game.ResetPlanePos(true);
@@ -130,7 +129,7 @@ public class RespawnTests
     [InlineData(30f, 0, 120.5f, true)]
     [InlineData(40f, 0, 119f, false)]
     [InlineData(29.9f, 0, 180f, false)]
-    [InlineData(40f, GameModes.HelicopterIndex, 180f, false)]
+    [InlineData(40f, Fleet.Helicopter, 180f, false)]
     public void EasyTurnsBackAnAircraftFlyingAwayFromTheCourse(float speed, int aircraft, float angle, bool respawned)
     {
         var m = Flying(GameMode.Easy, 0, aircraft);

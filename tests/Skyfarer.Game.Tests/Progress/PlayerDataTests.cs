@@ -4,7 +4,6 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Progress;
 
-[Collection(GameStatics.Name)]
 public class PlayerDataTests
 {
     public static TheoryData<string, Func<int>> Properties => new()
@@ -29,7 +28,7 @@ public class PlayerDataTests
     [MemberData(nameof(Properties))]
     public void EachPropertyReadsItsOwnKeyAndAFreshStoreReadsZero(string key, Func<int> read)
     {
-        var (host, _) = GameStatics.Fresh();
+        var (host, _) = TestRuntime.Fresh();
         Assert.Equal(0, read());
 
         host.Runtime.Store.SetInt(key, 17);
@@ -39,7 +38,7 @@ public class PlayerDataTests
     [Fact]
     public void AFreshStoreHasSoundOnAndThreeStarsEverywhere()
     {
-        var (host, _) = GameStatics.Fresh();
+        var (host, _) = TestRuntime.Fresh();
         Assert.Equal(0, host.Runtime.Store.GetInt(StoreKeys.sound));
         Assert.All(new[] { 0, 5, 29, 1000 }, i => Assert.Equal(3, PlayerData.GetStarsForLevel(i)));
     }
@@ -50,7 +49,7 @@ public class PlayerDataTests
     [InlineData(int.MaxValue, 1, int.MinValue)]
     public void AddingCurrencyIsUnclampedThirtyTwoBitArithmetic(int balance, int amount, int expected)
     {
-        GameStatics.Fresh();
+        TestRuntime.Fresh();
         PlayerData.TotalScore = balance;
         PlayerData.TotalDinero = balance;
 
@@ -75,7 +74,7 @@ public class PlayerDataTests
     [Fact]
     public void PlaneKeysForOneAndTenAreDistinctAndStarsCarryNoMode()
     {
-        var (host, _) = GameStatics.Fresh();
+        var (host, _) = TestRuntime.Fresh();
         var store = host.Runtime.Store;
         store.SetInt(StoreKeys.Plane(1), 1);
         Assert.Equal(0, store.GetInt(StoreKeys.Plane(10)));
@@ -83,7 +82,7 @@ public class PlayerDataTests
         store.SetInt("stars5", 1);
         foreach (var mode in GameModes.ReadingOrder)
         {
-            MissionChoice.Write(store, mode, 5, 0);
+            MissionChoice.Write(store, Mission.TestDefinitions.Create(EnvironmentTypes.DayLight, Engine.Rendering.Color.White), mode, 5, 0);
             Assert.Equal(1, PlayerData.GetStarsForLevel(5));
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => StoreKeys.Plane(-1));
@@ -92,7 +91,7 @@ public class PlayerDataTests
     [Fact]
     public void ChoosingAModeWritesAllFourFlagsAndTheFirstFlagSetWins()
     {
-        var (host, _) = GameStatics.Fresh();
+        var (host, _) = TestRuntime.Fresh();
         var store = host.Runtime.Store;
         Assert.Null(GameModes.Active(store));
 

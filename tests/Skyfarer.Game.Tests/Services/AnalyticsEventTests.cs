@@ -6,13 +6,12 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Services;
 
-[Collection(GameStatics.Name)]
 public class AnalyticsEventTests
 {
     static (AnalyticsManager Mobile, OwnAnalytics Engine, MemoryAnalyticsSink Events, Runtime Runtime) Live(GameMode mode, int level)
     {
-        var (host, events) = GameStatics.Fresh();
-        MissionChoice.Write(host.Runtime.Store, mode, level, 0);
+        var (host, events) = TestRuntime.Fresh();
+        MissionChoice.Write(host.Runtime.Store, TestDefinitions.Create(EnvironmentTypes.DayLight, Engine.Rendering.Color.White), mode, level, 0);
         var o = new SceneObject("Analytics");
         var mobile = o.Add<AnalyticsManager>();
         var engine = o.Add<OwnAnalytics>();

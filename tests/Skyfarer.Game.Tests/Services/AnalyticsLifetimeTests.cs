@@ -6,7 +6,6 @@ using Skyfarer.Game.Tests.Mission;
 
 namespace Skyfarer.Game.Tests.Services;
 
-[Collection(GameStatics.Name)]
 public class AnalyticsLifetimeTests
 {
     /// <summary>Two scenes that each hold both analytics components.</summary>
@@ -20,10 +19,7 @@ public class AnalyticsLifetimeTests
                 o.Add<AnalyticsManager>();
                 o.Add<OwnAnalytics>();
             });
-        var (_, events) = GameStatics.Fresh();
-        var host = new HeadlessHost(new Runtime(catalogue));
-        Game.Progress.PlayerData.Attach(host.Runtime);
-        return (host, events);
+        return TestRuntime.Fresh(new Runtime(catalogue));
     }
 
     [Fact]
@@ -49,7 +45,7 @@ public class AnalyticsLifetimeTests
     [Fact]
     public void TheAccessorFindsNothingInASceneWithoutTheComponent()
     {
-        GameStatics.Fresh();
+        TestRuntime.Fresh();
         Assert.Null(AnalyticsManager.Instance);
     }
 
@@ -58,7 +54,7 @@ public class AnalyticsLifetimeTests
     [InlineData(DependencyStatus.UnavailablePermission)]
     public void TheDependencyCheckAnswersOnTheMainThreadAndOnlyAvailableInitialises(DependencyStatus status)
     {
-        var (host, events) = GameStatics.Fresh();
+        var (host, events) = TestRuntime.Fresh();
         events.Status = status;
         using var log = Log.Capture();
         var o = new SceneObject("Analytics");

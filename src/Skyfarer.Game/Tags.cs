@@ -1,8 +1,27 @@
-namespace Skyfarer.Content.Levels;
+namespace Skyfarer.Game;
 
-/// <summary>The tag texts the aircraft controller reacts to; levels use these and nothing else.</summary>
-public static class LevelTags
+/// <summary>
+/// Every tag text the game's rules test: the player aircraft, the ground, solid obstacles and
+/// the trigger volumes the aircraft controller reacts to. Scenes and rules use these and nothing else.
+/// </summary>
+public static class Tags
 {
+    public const string Player = "Player";
+    /// <summary>The altitude reference.</summary>
+    public const string Ground = "ground";
+    /// <summary>Solid: touching it ends the flight.</summary>
+    public const string FailPoint = "failpoint";
+    /// <summary>A propeller or rotor.</summary>
+    public const string Fan = "Fan";
+    /// <summary>Sound sources the sound switch and the pause mute.</summary>
+    public const string WaterFall = "waterFall";
+    /// <summary>Breakable objects whose colliders the aircraft controller can switch off.</summary>
+    public const string Break = "break";
+    /// <summary>Removes an enemy missile that hits it.</summary>
+    public const string DestroyRocket = "DestroyRocket";
+    /// <summary>What the menu's cameras follow.</summary>
+    public const string CameraFollowObject = "CameraFollowObject";
+
     public const string Checkpoint = "checkpoint";
     public const string EngineFire = "Fire";
     public const string Spray = "spray";
@@ -39,8 +58,8 @@ public static class LevelTags
     public const string WrongWayLeft = "wrongwayLeft";
     public const string WrongWay = "wrongway";
     public const string TunnelRespawn = "TunnelRespawn";
+    /// <summary>A missile target; touching it ends the flight too.</summary>
     public const string Target = "target";
-    public const string FailPoint = "failpoint";
 
     /// <summary>Every tag a level's trigger volume may carry.</summary>
     public static readonly IReadOnlySet<string> VolumeTags = new HashSet<string>

@@ -1,52 +1,7 @@
 using System.Numerics;
-using Skyfarer.Content.World;
 using Skyfarer.Engine.Rendering;
-using Skyfarer.Game.Mission;
 
-namespace Skyfarer.Content.Levels;
-
-/// <summary>
-/// One level of one mode, as data: what the menu shows and pays, the flags the HUD and the flow
-/// read, the sky, where the aircraft starts, and the course the builder turns into scene objects.
-/// </summary>
-public sealed record LevelRecord
-{
-    public required int Index { get; init; }
-    public required string Name { get; init; }
-    public required string Description { get; init; }
-
-    /// <summary>Mission coins paid on a win.</summary>
-    public int Coins { get; init; }
-    /// <summary>Bonus coins.</summary>
-    public int BonusCoins { get; init; }
-    /// <summary>Dinero paid for the level.</summary>
-    public int Dinero { get; init; }
-    /// <summary>Dinero paid for the air time.</summary>
-    public int AirTimeDinero { get; init; }
-
-    public bool isPlaneDependent { get; init; }
-    public int specificPlaneID { get; init; }
-    public bool respawnRequired { get; init; }
-    public bool controlsDelayRequired { get; init; }
-    public float controlsDelayAmount { get; init; }
-    public bool isRacingLevel { get; init; }
-    public bool isLand_Heli { get; init; }
-    /// <summary>Seconds allowed for a race (0 for a level without a race clock).</summary>
-    public float RaceTime { get; init; }
-    /// <summary>The aircraft the menu suggests when the selected one may not fly the level.</summary>
-    public int SuggestedAircraft { get; init; }
-
-    public EnvironmentTypes Sky { get; init; } = EnvironmentTypes.DayLight;
-    public Color FogColor { get; init; } = LevelSkies.DayFog;
-
-    public required LevelStart Start { get; init; }
-    public required Course Course { get; init; }
-
-    /// <summary>Level number shown to the player (one-based).</summary>
-    public int LevelNumber => Index + 1;
-    /// <summary>The aircraft the level is built around: the required one, or else the suggestion.</summary>
-    public int RequiredOrSuggestedAircraft => isPlaneDependent ? specificPlaneID : SuggestedAircraft;
-}
+namespace Skyfarer.Game.Mission;
 
 /// <summary>Where the aircraft starts: on a runway's centre line, on a helipad, or in the air.</summary>
 public sealed record LevelStart(Vector3 Position, float HeadingDegrees, StartKind Kind, Runway? Runway = null)

@@ -1,0 +1,43 @@
+namespace Skyfarer.Game;
+
+/// <summary>
+/// The names of the game's timed calls. A timed call runs the method of that name on the
+/// component that scheduled it: register it under its constant (<c>RegisterCall(TimedCalls.Win, Win)</c>)
+/// and schedule, cancel or ask for it by the same constant, so the name is spelt once.
+/// </summary>
+public static class TimedCalls
+{
+    // ---- mission set-up and rules (GameManager, GameManagerCM, PlayerController) ----
+    public const string PlanesKinematic = "PlanesKinematic";
+    public const string ResetControlsBoolRef = "ResetControlsBoolRef";
+    public const string LevelCompleteTasks = "LevelCompleteTasks";
+    public const string VictoryDelay = "VictoryDelay";
+    public const string StopSoundOnLanding = "StopSoundOnLanding";
+    public const string DelayedFailCall = "DelayedFailCall";
+    public const string DropWaterBtnTrigger = "DropWaterBtnTrigger";
+    public const string AutoWaterDrop = "AutoWaterDrop";
+    public const string AutoResourcesDrop = "AutoResourcesDrop";
+    public const string DisableClouds = "DisableClouds";
+    public const string BallonsCheck = "BallonsCheck";
+    public const string ResetSpeed = "ResetSpeed";
+    public const string ResetCamera = "ResetCamera";
+    public const string ResetSlowMotion = "ResetSlowMotion";
+    public const string EnableCamerasAgain = "EnableCamerasAgain";
+    public const string winner = "winner";
+
+    // ---- HUD and flow (UIHandler) ----
+    public const string ActiveControlsAfterCameraOff = "ActiveControlsAfterCameraOff";
+    public const string DownTutorial = "DownTutorial";
+    public const string ResetTimeScale = "ResetTimeScale";
+    public const string delay_holdoff = "delay_holdoff";
+    public const string TiltupDevice = "TiltupDevice";
+    public const string Win = "Win";
+    public const string LevelCompleteTasksRef = "LevelCompleteTasksRef";
+    public const string off_DropEffect = "off_DropEffect";
+
+    // ---- combat, menu, cameras ----
+    public const string EnableFill = "EnableFill";
+    public const string AddTypeWriter = "AddTypeWriter";
+    public const string delayScene = "delayScene";
+    public const string AutoRotateOn = "AutoRotateOn";
+}

@@ -1,0 +1,9 @@
+using Skyfarer.Engine;
+
+namespace Skyfarer.Game.Settings;
+
+/// <summary>An animation hook that plays the near-miss sound.</summary>
+public sealed class FinishSound : Component
+{
+    public void slideSound() => SFXHandler.ins?.PlayByName(SoundNames.NearMiss);
+}
