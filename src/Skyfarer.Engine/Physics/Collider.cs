@@ -63,4 +63,8 @@ public sealed class Collision
     public List<Vector3> ContactPoints { get; } = new();
     /// <summary>Velocity of the other side relative to this side when the contact began.</summary>
     public Vector3 RelativeVelocity { get; set; }
+    /// <summary>Unit normal of the contact when it began, pointing from the other side towards this one (zero when unknown).</summary>
+    public Vector3 Normal { get; set; }
+    /// <summary>How fast the two sides were closing along the contact normal when it began.</summary>
+    public float ImpactSpeed => MathF.Max(0f, Vector3.Dot(RelativeVelocity, Normal));
 }

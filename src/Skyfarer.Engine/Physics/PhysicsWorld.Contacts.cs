@@ -48,8 +48,9 @@ public sealed partial class PhysicsWorld
         colliderContacts[pairKey] = new ContactState(pair, 1, 0);
 
         Vector3 relative = (Vector3)b.Body.Body.Velocity - a.Body.Body.Velocity;
-        var forA = new Collision(a.Collider, b.Collider) { RelativeVelocity = relative };
-        var forB = new Collision(b.Collider, a.Collider) { RelativeVelocity = -relative };
+        var normal = FirstNormal(ref data, arbiter.Body1 == a.Body.Body);
+        var forA = new Collision(a.Collider, b.Collider) { RelativeVelocity = relative, Normal = normal };
+        var forB = new Collision(b.Collider, a.Collider) { RelativeVelocity = -relative, Normal = -normal };
         AddContactPoints(ref data, arbiter.Body1, forA.ContactPoints);
         forB.ContactPoints.AddRange(forA.ContactPoints);
         pendingContacts.Add(new PendingContact(a, b, forA, true));
@@ -70,6 +71,17 @@ public sealed partial class PhysicsWorld
         var (a, b) = (pair.A, pair.B);
         pendingContacts.Add(new PendingContact(a, b, new Collision(a.Collider, b.Collider), false));
         pendingContacts.Add(new PendingContact(b, a, new Collision(b.Collider, a.Collider), false));
+    }
+
+    /// <summary>
+    /// The normal of the first contact point, turned to point from the second collider of the pair
+    /// towards the first: Jitter's points from its first body towards its second.
+    /// </summary>
+    static Vector3 FirstNormal(ref ContactData data, bool firstIsBody1)
+    {
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return Vector3.Zero;
+        Vector3 n = data.Contact0.Normal;
+        return firstIsBody1 ? -n : n;
     }
 
     static void AddContactPoints(ref ContactData data, Jitter2.Dynamics.RigidBody body1, List<Vector3> into)

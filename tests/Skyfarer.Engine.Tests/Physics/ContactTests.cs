@@ -32,6 +32,31 @@ public class ContactTests
         Assert.True(rb.Velocity.Y <= 0f);
     }
 
+    /// <summary>
+    /// The impact speed is the closing speed along the contact normal: a body sliding fast over the
+    /// ground with a small sink touches softly; the same speed straight into a wall is a hard hit.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -8f, 0f, 8f)]
+    [InlineData(40f, -1f, 0f, 1f)]
+    [InlineData(0f, 0f, 30f, 30f)]
+    public void AContactReportsItsNormalAndTheSpeedIntoIt(float vx, float vy, float vz, float impact)
+    {
+        var f = new PhysicsFixture();
+        f.Ground("terrain");
+        f.Box("wall", new Vector3(0, 10, 12), new Vector3(40, 20, 2), "wall");
+        var plane = f.Box("plane", new Vector3(0, vy < 0f ? 1.2f : 8f, 0), new Vector3(2, 1, 4), "Player");
+        var log = plane.Add<ContactLog>();
+        var rb = PhysicsFixture.MakeBody(plane, mass: 100f, gravity: false);
+        rb.Velocity = new Vector3(vx, vy, vz);
+        f.Steps(60);
+
+        var c = log.LastCollision!;
+        var expectedNormal = vz > 0f ? -Vector3.UnitZ : Vector3.UnitY;
+        Assert.True(Vector3.Distance(expectedNormal, c.Normal) < 0.05f, $"normal {c.Normal}");
+        Assert.Equal(impact, c.ImpactSpeed, 0.6f);
+    }
+
     [Fact]
     public void RollingAcrossAMeshCountsAsOneContact()
     {
