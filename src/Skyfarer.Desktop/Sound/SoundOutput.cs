@@ -26,7 +26,10 @@ public sealed class SoundOutput : IDisposable
     readonly Dictionary<AudioClip, Raylib_cs.Sound> clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, (long Serial, long Frame)> lastOneShot = new(ReferenceEqualityComparer.Instance);
-    readonly List<Raylib_cs.Sound> oneShotVoices = new();
+    /// <summary>A one-shot playing, with its source and the source's stop count when it began.</summary>
+    readonly record struct OneShotVoice(Raylib_cs.Sound Sound, AudioSource Source, int StopCount);
+
+    readonly List<OneShotVoice> oneShotVoices = new();
     readonly List<AudioSource> gone = new();
     long frame;
 
@@ -65,8 +68,11 @@ public sealed class SoundOutput : IDisposable
 
         for (int i = oneShotVoices.Count - 1; i >= 0; i--)
         {
-            if (Raylib.IsSoundPlaying(oneShotVoices[i])) continue;
-            Raylib.UnloadSoundAlias(oneShotVoices[i]);
+            var (sound, source, stops) = oneShotVoices[i];
+            // A source stopped since the one-shot began cuts it.
+            if (source.StopCount != stops) Raylib.StopSound(sound);
+            else if (Raylib.IsSoundPlaying(sound)) continue;
+            Raylib.UnloadSoundAlias(sound);
             oneShotVoices.RemoveAt(i);
         }
     }
@@ -125,7 +131,7 @@ public sealed class SoundOutput : IDisposable
             Raylib.SetSoundPitch(voice, MathF.Max(0.05f, s.Pitch));
             Raylib.SetSoundPan(voice, Pan(mix.Pan));
             Raylib.PlaySound(voice);
-            oneShotVoices.Add(voice);
+            oneShotVoices.Add(new OneShotVoice(voice, s, s.StopCount));
         }
         lastOneShot[s] = (last, frame);
     }
@@ -158,7 +164,7 @@ public sealed class SoundOutput : IDisposable
     {
         if (!IsAvailable) return;
         foreach (var v in voices.Values) { Raylib.StopSound(v.Sound); Raylib.UnloadSoundAlias(v.Sound); }
-        foreach (var v in oneShotVoices) { Raylib.StopSound(v); Raylib.UnloadSoundAlias(v); }
+        foreach (var v in oneShotVoices) { Raylib.StopSound(v.Sound); Raylib.UnloadSoundAlias(v.Sound); }
         foreach (var s in clips.Values) Raylib.UnloadSound(s);
         voices.Clear();
         oneShotVoices.Clear();

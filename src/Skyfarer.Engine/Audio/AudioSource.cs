@@ -61,12 +61,19 @@ public sealed class AudioSource : Component
     public void Pause() { if (IsPlaying) IsPaused = true; }
     public void Resume() => IsPaused = false;
 
+    /// <summary>Stops the clip and cuts every one-shot still sounding.</summary>
     public void Stop()
     {
         IsPlaying = false;
         IsPaused = false;
         Position = 0f;
+        if (oneShots.Count == 0) return;
+        oneShots.Clear();
+        StopCount++;
     }
+
+    /// <summary>Bumped by every <see cref="Stop"/> that cut one-shots, so an output can silence the ones it plays.</summary>
+    public int StopCount { get; private set; }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)

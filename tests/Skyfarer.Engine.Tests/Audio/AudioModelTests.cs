@@ -59,6 +59,20 @@ public class AudioModelTests
         Assert.DoesNotContain(s, host.Runtime.Audio.Sources);
     }
 
+    [Fact]
+    public void StoppingASourceCutsItsOneShotsAndSaysSo()
+    {
+        var s = Source(x => x.Clip = Clip(1f));
+        s.Stop();
+        Assert.Equal(0, s.StopCount); // nothing to cut
+        s.Play();
+        s.PlayOneShot(Clip(0.5f));
+        s.Stop();
+        Assert.False(s.IsPlaying);
+        Assert.Empty(s.OneShots);
+        Assert.Equal(1, s.StopCount);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f, 1f)]
     [InlineData(2f, 1f, 0.5f * 100f / 99f - 1f / 99f)]
