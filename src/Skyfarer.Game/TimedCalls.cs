@@ -24,6 +24,9 @@ public static class TimedCalls
     public const string ResetSlowMotion = "ResetSlowMotion";
     public const string EnableCamerasAgain = "EnableCamerasAgain";
     public const string winner = "winner";
+    public const string ResetTriggerCounter = "ResetTriggerCounter";
+    public const string HideAlert = "HideAlert";
+    public const string RemoveOpponentWatch = "RemoveOpponentWatch";
 
     // ---- HUD and flow (UIHandler) ----
     public const string ActiveControlsAfterCameraOff = "ActiveControlsAfterCameraOff";
@@ -34,6 +37,15 @@ public static class TimedCalls
     public const string Win = "Win";
     public const string LevelCompleteTasksRef = "LevelCompleteTasksRef";
     public const string off_DropEffect = "off_DropEffect";
+
+    // ---- animation events (the calls an animation's events name) ----
+    public const string SetMeOffActive = "active";
+    public const string wingSound = "wingSound";
+    public const string StarSound = "StarSound";
+    public const string uicameraActive = "uicameraActive";
+    public const string SetMeOffWinner = "Winner";
+    public const string slideSound = "slideSound";
+    public const string RefillAnimationEvent = "RefillAnimationEvent";
 
     // ---- combat, menu, cameras ----
     public const string EnableFill = "EnableFill";

@@ -1,4 +1,6 @@
 using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Hud;
 
 namespace Skyfarer.Game.Mission;
 
@@ -22,5 +24,16 @@ public sealed class Check_Complete : Component
     {
         ins = this;
         isplayer = false;
+    }
+
+    /// <summary>An opponent first over the line: the race is lost, and the completion step turns into the delayed failure.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.Owner.CompareTag(Tags.Opponent) || isplayer || UIHandler.ins is not { levelResultUpdated: false } hud) return;
+        hud.levelResultUpdated = true;
+        hud.OnFail.Invoke();
+        hud.x_cautionTextObj?.Hide();
+        hud.x_lostRaceTextObj?.Show();
+        PlayerController.ins?.LevelCompleteTasks();
     }
 }

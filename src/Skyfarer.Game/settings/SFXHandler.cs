@@ -57,6 +57,17 @@ public sealed class SFXHandler : Component
         if (source is not null && Clips.TryGetValue(clipName, out var clip)) source.PlayOneShot(clip);
     }
 
+    /// <summary>Something plays on the handler's source: its clip or a one-shot still sounding.</summary>
+    public bool IsPlaying => source is { } s && (s.IsPlaying || s.OneShots.Count > 0);
+
+    /// <summary>Leaves entry <paramref name="clipIndex"/> of <see cref="allClips"/> on the handler's source and stops it, which cuts every effect it plays.</summary>
+    public void StopWith(int clipIndex)
+    {
+        if (source is null) return;
+        if ((uint)clipIndex < (uint)allClips.Length) source.Clip = allClips[clipIndex];
+        source.Stop();
+    }
+
     /// <summary>Plays the named clip <see cref="DelaySeconds"/> of game time from now; a newer request replaces a pending one.</summary>
     public void PlayByName_Delay(string clipName)
     {

@@ -8,6 +8,15 @@ public sealed class SetMeOff : Component
 {
     public SceneObject? efect, FxCamera, uicamera;
 
+    protected override void OnCreate()
+    {
+        RegisterCall(TimedCalls.SetMeOffActive, active);
+        RegisterCall(TimedCalls.wingSound, wingSound);
+        RegisterCall(TimedCalls.StarSound, StarSound);
+        RegisterCall(TimedCalls.uicameraActive, uicameraActive);
+        RegisterCall(TimedCalls.SetMeOffWinner, Winner);
+    }
+
     public void active() => efect?.Show();
     public void wingSound() => SFXHandler.ins?.PlayByName(SoundNames.WingsSound);
     public void StarSound() => SFXHandler.ins?.PlayByName(SoundNames.StarSound);
