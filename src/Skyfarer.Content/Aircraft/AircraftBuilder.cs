@@ -21,7 +21,10 @@ public sealed record AircraftObjects(
     SceneObject FinishPoint,
     SceneObject Trails,
     SceneObject[] WheelSmoke,
-    RescueGear? Rescue);
+    RescueGear? Rescue,
+    SceneObject? EngineFire,
+    SceneObject[] LandingPoses,
+    SceneObject[] FinalShots);
 
 /// <summary>The helicopter's rescue set: the camera that watches the hoist, the rope and the sliding door.</summary>
 public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObject Door);
@@ -30,9 +33,10 @@ public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObjec
 /// Builds one player aircraft, hidden: tag "Player"; a rigid body; solid boxes for fuselage and
 /// wings; a trigger volume for the level's triggers (its bottom stays above the runway while
 /// the aircraft stands on its wheels, so standing on a runway is not "touching" it); wheel
-/// colliders each with a hidden smoke puff; propellers and rotors tagged "Fan" on their own
-/// objects; a landing camera (switched off) with its audio listener; the finish-effect point and
-/// hidden trails.
+/// colliders each with a hidden runway smoke puff; propellers and rotors tagged "Fan" on their own
+/// objects; a hidden engine fire (aeroplanes); a landing camera (switched off) with its audio
+/// listener and the poses it cuts to; the final-camera positions round the aircraft; the
+/// finish-effect point and hidden trails.
 /// </summary>
 public static class AircraftBuilder
 {
@@ -55,20 +59,19 @@ public static class AircraftBuilder
         var root = new SceneObject($"Aircraft {index} {data.Name}", parent) { Tag = Tags.Player };
         root.Hide();
 
-        // First child: what the engine-failure and race-release triggers reach for.
-        if (data.Has(AircraftCapabilities.EngineFire))
+        // First child: the reach the race's release switches on for the opponent takedown.
+        var reach = new SceneObject("Takedown reach", root);
+        reach.Transform.LocalPosition = model.FuselageCentre;
+        reach.Add<SphereCollider>(c => { c.Radius = TakedownReach; c.IsTrigger = true; c.Enabled = false; });
+
+        SceneObject? engineFire = null;
+        if (!data.IsHelicopter)
         {
-            var fire = new SceneObject("Engine fire", root);
-            fire.Transform.LocalPosition = model.EnginePoint;
-            Puff(fire, Color.FromHex("#FF7A1A"), 1.6f, "Flames");
-            Puff(fire, Color.FromHex("#3A3A3A"), 2.4f, "Smoke").Transform.LocalPosition = new Vector3(0, 1.2f, -2.5f);
-            fire.Hide();
-        }
-        else
-        {
-            var reach = new SceneObject("Takedown reach", root);
-            reach.Transform.LocalPosition = model.FuselageCentre;
-            reach.Add<SphereCollider>(c => { c.Radius = TakedownReach; c.IsTrigger = true; c.Enabled = false; });
+            engineFire = new SceneObject("Engine fire", root);
+            engineFire.Transform.LocalPosition = model.EnginePoint;
+            Puff(engineFire, Color.FromHex("#FF7A1A"), 1.6f, "Flames");
+            Puff(engineFire, Color.FromHex("#3A3A3A"), 2.4f, "Smoke").Transform.LocalPosition = new Vector3(0, 1.2f, -2.5f);
+            engineFire.Hide();
         }
 
         var body = root.Add<RigidBody>(b => b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z });
@@ -107,6 +110,8 @@ public static class AircraftBuilder
             smoke[w] = Puff(wheel, new Color(0.85f, 0.85f, 0.85f, 0.7f), mount.Radius * 2.5f, "Runway smoke");
             smoke[w].Transform.LocalPosition = new Vector3(0, -0.1f, -mount.Radius * 2f);
             smoke[w].Hide();
+            var puff = smoke[w];
+            wheel.Add<WheelCollision>(c => c.wheelBurnSmoke = puff);
         }
 
         if (data.Has(AircraftCapabilities.RetractableGear)) RetractableGear.Add(root, gear);
@@ -119,6 +124,9 @@ public static class AircraftBuilder
         landing.Transform.LocalRotation = Transform.LookRotation(model.FuselageCentre - landing.Transform.LocalPosition, Vector3.UnitY);
         landing.Add<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.5f; c.FarClip = 6000f; c.Enabled = false; });
         landing.Add<AudioListener>(l => l.Enabled = false);
+
+        var poses = AircraftShots.LandingPoses(root, model, d);
+        var finalShots = AircraftShots.FinalShots(root, model, d);
 
         var finish = new SceneObject("Finish effect point", root);
         finish.Transform.LocalPosition = model.FuselageCentre + new Vector3(0, 1f, -model.FuselageSize.Z * 0.8f);
@@ -137,7 +145,7 @@ public static class AircraftBuilder
         else FlightTuning.Equip(data, root, body);
 
         var rescue = data.IsHelicopter ? BuildRescueGear(root, model, normal) : null;
-        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke, rescue);
+        return new AircraftObjects(data, root, body, normal, shield, landing, finish, trails, smoke, rescue, engineFire, poses, finalShots);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class AircraftCatalog
         new(1, "Skyliner 320", "twin-engine airliner",
             new(AirframeKind.Airliner, 30f, 1.9f, 30f, 4.2f, 25f, WingMount.Low, 2, GearKind.Tricycle, C("#F5F6F8"), C("#1E5AA8"), C("#E0A526")),
             FlightTuning.Airliner,
-            34f, 6000, 30, 6, 3, 8, AircraftCapabilities.RetractableGear | AircraftCapabilities.AirlinerIntro | AircraftCapabilities.EngineFire | AircraftCapabilities.BarredFromRaces),
+            34f, 6000, 30, 6, 3, 8, AircraftCapabilities.RetractableGear | AircraftCapabilities.AirlinerIntro | AircraftCapabilities.BarredFromRaces),
         new(2, "Swift LJ", "light jet",
             new(AirframeKind.Jet, 10f, 0.75f, 9f, 1.7f, 18f, WingMount.Low, 1, GearKind.Tricycle, C("#E8E8E8"), C("#2A9D8F"), C("#264653")),
             FlightTuning.Jet with { Mass = 1.1f },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Animation;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Aircraft;
 
@@ -12,8 +13,8 @@ namespace Skyfarer.Content.Aircraft;
 /// </summary>
 public static class RetractableGear
 {
-    public const string Retract = "wheeloff";
-    public const string Extend = "wheelon";
+    public const string Retract = GearStates.Retract;
+    public const string Extend = GearStates.Extend;
     public const string Down = "gear down";
     public const float Seconds = 1.2f;
 

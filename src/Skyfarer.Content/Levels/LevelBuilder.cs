@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
+using Skyfarer.Content.Sounds;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Navigation;
@@ -12,7 +13,7 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Levels;
 
 /// <summary>One level's scene objects and the <see cref="LevelData"/> the mode manager holds.</summary>
-/// <param name="RaceFinish">The race finish volume ("win"), for the finish component that watches opponents cross it.</param>
+/// <param name="RaceFinish">The finish volume ("win"), which carries the race finish component that watches opponents cross it.</param>
 /// <param name="FuelPlane">The refuelling level's tanker, where a respawn puts the aircraft.</param>
 public sealed record BuiltLevel(LevelDefinition Record, LevelData Data, SceneObject? RaceFinish, SceneObject? FuelPlane);
 
@@ -108,7 +109,10 @@ public static class LevelBuilder
             case Tags.Dinero: Look(o, "Coin", LevelLooks.Coin, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
             case Tags.SpeedBoost: Look(o, "Boost", LevelLooks.Booster, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
             case Tags.Shield: Look(o, "Shield", LevelLooks.ShieldOrb, LevelLooks.Glow, Vector3.One * radius * 0.6f); break;
-            case Tags.Clouds: o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.Enabled = false; }); break;
+            // The storm is heard while the aircraft is inside the cloud; the rules switch its source on and off.
+            case Tags.Clouds: o.Add<AudioSource>(a => { a.Clip = WeatherSounds.Storm; a.Loop = true; a.PlayOnEnable = true; a.Enabled = false; }); break;
+            // An opponent over the line before the player loses the race.
+            case Tags.Win: o.Add<Check_Complete>(); break;
         }
         return o;
     }
@@ -150,6 +154,7 @@ public static class LevelBuilder
         {
             case PropKind.FuelTanker:
                 Look(o, "Tanker", AircraftMeshes.For(TankerModel).Body, LevelLooks.Solid, Vector3.One * 1.8f);
+                RefuelCamera(o);
                 break;
             case PropKind.RaceFinishArch:
                 var size = p.Size ?? new Vector3(300f, 250f, 40f);
@@ -186,6 +191,21 @@ public static class LevelBuilder
         return o;
     }
 
+    public const string RefuelCameraName = "Refuel camera";
+
+    /// <summary>
+    /// The refuelling's view, off to the tanker's right: it takes in the tanker and the aircraft
+    /// hanging behind and below it. Hidden until the refuel animation shows it.
+    /// </summary>
+    static void RefuelCamera(SceneObject tanker)
+    {
+        var camera = new SceneObject(RefuelCameraName, tanker);
+        camera.Transform.LocalPosition = new Vector3(70f, 12f, -30f);
+        camera.Transform.LocalRotation = Transform.LookRotation(new Vector3(0f, -3f, -55f) - camera.Transform.LocalPosition, Vector3.UnitY);
+        camera.Add<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 0.5f; c.FarClip = 6000f; });
+        camera.Hide();
+    }
+
     static Collider[] Portal(SceneObject parent, Portal portal)
     {
         var entry = new SceneObject("Portal entry", parent) { Tag = Tags.PortalEntry };
@@ -214,6 +234,7 @@ public static class LevelBuilder
         o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.MinDistance = 20f; a.MaxDistance = 800f; a.PlayOnEnable = true; });
         // Held until the race starts; the HUD's race start enables every opponent's follower.
         o.Add<PathFollower>(f => { f.Points = opponent.Path; f.Speed = opponent.Speed; f.Loop = opponent.Loop; f.Enabled = false; });
+        o.Add<AiPlaneController>();
         return o;
     }
 

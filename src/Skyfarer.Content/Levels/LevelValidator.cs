@@ -203,7 +203,13 @@ public static class LevelValidator
         Needs(LevelNeeds.Landing, c.LandingRunway is not null && c.Count(Tags.Runway) == 1, "a landing runway with one \"runway\" volume");
         Needs(LevelNeeds.AutoLand, c.Has(Tags.AutoLand) && c.Volumes.First(v => v.Tag == Tags.AutoLand).ChildPoint is not null, "an \"autoLand\" volume with its glide start");
         if (role.AutoLandPoint is int point)
+        {
             report.Require(c.LandingRunway is { } lr && lr.Name == AutoLandTargets.Approaches[point].Runway.Name, $"to land on the runway of auto-landing point {point}");
+            // The auto-landing ends only through a contact at its target: one must be there.
+            var target = AutoLandTargets.Position(point);
+            report.Require(c.Volumes.Any(v => v.Tag is Tags.Runway or Tags.Win && Contains(v, target)),
+                $"auto-lands onto point {point} at ({target.X:F0}, {target.Y:F0}, {target.Z:F0}), inside no \"runway\" or \"win\" volume, so the landing would never end");
+        }
         Needs(LevelNeeds.Race, c.Opponents.Count is >= 1 and <= 5 && c.Has(Tags.Win), "opponents and a race finish (\"win\")");
         if (mode == GameMode.Racing)
         {

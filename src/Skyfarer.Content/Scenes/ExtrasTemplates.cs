@@ -7,7 +7,7 @@ using Skyfarer.Engine.Rendering;
 namespace Skyfarer.Content.Scenes;
 
 /// <summary>
-/// The mission templates: the finish burst, the crash wreck and the wreck of a destroyed opponent
+/// The mission templates: the finish burst, the pick-up burst, the crash wreck and the wreck of a destroyed opponent
 /// (its pieces are bodies whose box colliders start off and are switched on as the wreck settles).
 /// </summary>
 public static class ExtrasTemplates
@@ -37,6 +37,19 @@ public static class ExtrasTemplates
             float a = k * MathF.Tau / 16f;
             var spark = Ball(root, $"Spark {k}", k % 2 == 0 ? gold : white, 0.7f);
             spark.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 4f, 2f + MathF.Sin(a * 3f), MathF.Sin(a) * 4f);
+        }
+        return root;
+    });
+
+    /// <summary>The burst of a Dinero pick-up: a ring of gold sparks.</summary>
+    public static Template PickUpBurst() => new("Pick-up effect", () =>
+    {
+        var root = new SceneObject("Pick-up effect");
+        var gold = Unlit("Pick-up gold", Color.FromHex("#FFD34D"));
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * MathF.Tau / 8f;
+            Ball(root, $"Spark {k}", gold, 0.8f).Transform.LocalPosition = new Vector3(MathF.Cos(a) * 5f, MathF.Sin(a) * 5f, 0f);
         }
         return root;
     });

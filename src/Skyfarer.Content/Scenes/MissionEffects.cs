@@ -3,32 +3,46 @@ using Skyfarer.Content.Meshes;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Camera;
 
 namespace Skyfarer.Content.Scenes;
 
 /// <summary>
-/// Effect objects the HUD shows and hides around the player's view: the boost's speed lines, rain and the shield's crackle
-/// at the edges of the main camera, the victory sequence's effects camera, the drop loads of the
+/// Effect objects the HUD shows and hides around the player's view: the boost's speed lines, rain, the shield's crackle,
+/// the camera shake and the motion blur at the main camera, the victory sequence's effects camera, the drop loads of the
 /// drop levels, and the water-shower and crop-spray templates. Until particles replace them they
 /// are clusters of faceted puffs.
 /// </summary>
 public static class MissionEffects
 {
     /// <summary>The boost trail: streaks rushing past the edges of the view, hidden until a boost.</summary>
-    public static SceneObject SpeedLines(SceneObject camera)
+    public static SceneObject SpeedLines(SceneObject camera) => Streaks(camera, "Speed trail", new Color(1f, 1f, 1f, 0.35f), 10);
+
+    /// <summary>Hidden streaks round the edges of a camera's view, pointing along it.</summary>
+    static SceneObject Streaks(SceneObject camera, string name, Color color, int count)
     {
-        var lines = new SceneObject("Speed trail", camera);
-        var material = new Material("Speed lines", new Color(1f, 1f, 1f, 0.35f)) { Unlit = true };
-        for (int k = 0; k < 10; k++)
+        var lines = new SceneObject(name, camera);
+        var material = Unlit(name, color);
+        for (int k = 0; k < count; k++)
         {
-            float a = k * MathF.Tau / 10f + 0.3f;
-            var streak = new SceneObject($"Streak {k}", lines);
+            float a = k * MathF.Tau / count + 0.3f;
+            var streak = Puff(lines, $"Streak {k}", material, new Vector3(0.03f, 0.03f, 3f));
             streak.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 3.2f, MathF.Sin(a) * 1.9f, 6f + (k % 3) * 2f);
-            streak.Transform.LocalScale = new Vector3(0.03f, 0.03f, 3f);
-            streak.Add<MeshRenderer>(r => { r.Mesh = EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
         }
         lines.Hide();
         return lines;
+    }
+
+    /// <summary>
+    /// The main camera's shake (a storm, an engine failure) and motion blur (a portal), both
+    /// switched off until a rule switches them on: the shake jolts the camera by up to 0.3 m a
+    /// frame, the blur draws streaks rushing past the edges of the view.
+    /// </summary>
+    public static void CameraEffects(SceneObject camera)
+    {
+        camera.Add<CameraShake>(s => { s.shakeDuration = float.PositiveInfinity; s.shakeAmount = 18f; s.Enabled = false; });
+        var streaks = Streaks(camera, "Motion blur", new Color(0.85f, 0.9f, 1f, 0.3f), 16);
+        camera.Add<MotionBlur>(b => { b.streaks = streaks; b.Enabled = false; });
     }
 
     /// <summary>Rain: streaks falling past the camera.</summary>

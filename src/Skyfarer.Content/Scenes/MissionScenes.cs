@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyfarer.Content.Aircraft;
 using Skyfarer.Content.Hud;
 using Skyfarer.Content.Levels;
+using Skyfarer.Content.Sounds;
 using Skyfarer.Content.World;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
@@ -33,6 +34,12 @@ public sealed record MissionScene(
 /// </summary>
 public static class MissionScenes
 {
+    /// <summary>
+    /// The push of a wrong-way wall: an acceleration of this × the physics step, so 10 m/s² at
+    /// the standard step, enough to carry an aircraft back out while it is turned round.
+    /// </summary>
+    const float WrongWayPush = 500f;
+
     public static void Register(SceneCatalogue catalogue)
     {
         foreach (var mode in GameModes.ReadingOrder)
@@ -51,10 +58,20 @@ public static class MissionScenes
 
         var fleet = scene.Add(new SceneObject("Player aircraft"));
         var aircraft = new AircraftObjects[AircraftCatalog.All.Count];
+        var pickUpEffect = ExtrasTemplates.PickUpBurst();
         for (int i = 0; i < aircraft.Length; i++)
         {
             var a = aircraft[i] = AircraftBuilder.Build(i, fleet);
-            a.Root.Add<PlayerController>(p => p.checkPointPartical_pos = a.FinishPoint.Transform);
+            a.Root.Add<PlayerController>(p =>
+            {
+                p.checkPointPartical_pos = a.FinishPoint.Transform;
+                p.engineFire = a.EngineFire;
+                p.playerTrails = a.Trails;
+                p.camPos_AutoLanding = a.LandingPoses;
+                p.camPos_levelUp = a.FinalShots;
+                p.effect_ = pickUpEffect;
+                p.force = WrongWayPush;
+            });
         }
 
         var levelsRoot = scene.Add(new SceneObject("Levels"));
@@ -63,9 +80,12 @@ public static class MissionScenes
 
         var rig = scene.Add(new SceneObject("Airplane camera"));
         rig.Add<ChaseViewStandIn>();
-        var mainCamera = new SceneObject("Main camera", rig);
+        // The rig's first child is a pivot the rig holds at its origin: a portal's entry moves it.
+        var pivot = new SceneObject("Pivot", rig);
+        var mainCamera = new SceneObject("Main camera", pivot);
         mainCamera.Add<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 7000f; });
         mainCamera.Add<AudioListener>();
+        MissionEffects.CameraEffects(mainCamera);
 
         var game = scene.Add(new SceneObject("Game"));
         var autoLand = AutoLandPoints(environment);
@@ -78,8 +98,9 @@ public static class MissionScenes
             g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
         });
         game.Add<AudioSource>();
-        game.Add<SFXHandler>();
+        game.Add<SFXHandler>(sfx => sfx.allClips = EffectSounds.All);
 
+        var tanker = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
         var hud = HudBuilder.Build(scene, mode, builtLevels.Select(l => l.Record).ToArray(), h =>
         {
             h.AirplaneCam = rig;
@@ -88,7 +109,7 @@ public static class MissionScenes
             h.playerShieldsmaterials = aircraft.Select(a => a.Shield).ToArray();
             h.clouds = world.StormClouds;
             // The refuelling level's tanker: a respawn there puts the aircraft behind it.
-            h.x_fuelPlanePos = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);
+            h.x_fuelPlanePos = tanker;
             h.SpeedTrail = MissionEffects.SpeedLines(mainCamera);
             h.RainEffect = MissionEffects.Rain(mainCamera);
             h.ElectroEffect = MissionEffects.ShieldCrackle(mainCamera);
@@ -101,6 +122,8 @@ public static class MissionScenes
             h.heliRope = helicopter.Rope;
             h.heliDoor = helicopter.Door;
         });
+
+        HudBuilder.AddMissionSequences(hud, tanker?.Find(LevelBuilder.RefuelCameraName));
 
         var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
         MissionSceneCheck.ThrowIfIncomplete(GameModes.SceneName(mode), built);

@@ -11,7 +11,7 @@ namespace Skyfarer.Content.Sounds;
 /// </summary>
 public static class AircraftSounds
 {
-    public const int SampleRate = 22050;
+    public const int SampleRate = Synth.SampleRate;
     /// <summary>Loop length in samples (one second).</summary>
     public const int LoopLength = SampleRate;
 
@@ -32,7 +32,7 @@ public static class AircraftSounds
     {
         var s = new float[LoopLength];
         float f = Whole(baseHz);
-        var rumble = PeriodicNoise(seed: 11, smoothing: 0.02f);
+        var rumble = Synth.Noise(LoopLength, seed: 11, smoothing: 0.02f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)SampleRate;
@@ -41,7 +41,7 @@ public static class AircraftSounds
             float throb = 0.75f + 0.25f * MathF.Sin(2f * MathF.PI * Whole(f / 4f) * t);
             s[i] = 0.45f * tone * throb + 0.25f * rumble[i];
         }
-        return Normalise(s);
+        return Synth.Normalise(s);
     }
 
     /// <summary>Turbine whine: a high, nearly pure tone with a beating partner over a broad hiss and roar.</summary>
@@ -49,31 +49,31 @@ public static class AircraftSounds
     {
         var s = new float[LoopLength];
         float f = Whole(baseHz);
-        var roar = PeriodicNoise(seed: 23, smoothing: 0.08f);
-        var hiss = PeriodicNoise(seed: 29, smoothing: 0.6f);
+        var roar = Synth.Noise(LoopLength, seed: 23, smoothing: 0.08f);
+        var hiss = Synth.Noise(LoopLength, seed: 29, smoothing: 0.6f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)SampleRate;
             float whine = MathF.Sin(2f * MathF.PI * f * t) + 0.5f * MathF.Sin(2f * MathF.PI * (f + 3f) * t) + 0.2f * MathF.Sin(2f * MathF.PI * 2f * f * t);
             s[i] = 0.25f * whine + 0.55f * roar[i] + 0.2f * hiss[i];
         }
-        return Normalise(s);
+        return Synth.Normalise(s);
     }
 
     /// <summary>Rushing air: soft noise that swells twice a second.</summary>
     static float[] WindSamples()
     {
-        var noise = PeriodicNoise(seed: 5, smoothing: 0.05f);
+        var noise = Synth.Noise(LoopLength, seed: 5, smoothing: 0.05f);
         for (int i = 0; i < noise.Length; i++)
             noise[i] *= 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * 2f * i / SampleRate);
-        return Normalise(noise);
+        return Synth.Normalise(noise);
     }
 
     /// <summary>Rotor chop: bursts of thumping noise at the blade rate over a turbine hum.</summary>
     static float[] HelicopterSamples()
     {
         var s = new float[LoopLength];
-        var thump = PeriodicNoise(seed: 41, smoothing: 0.04f);
+        var thump = Synth.Noise(LoopLength, seed: 41, smoothing: 0.04f);
         const float BladeRate = 18f;
         for (int i = 0; i < s.Length; i++)
         {
@@ -83,38 +83,9 @@ public static class AircraftSounds
             float hum = MathF.Sin(2f * MathF.PI * 110f * t) + 0.4f * MathF.Sin(2f * MathF.PI * 880f * t);
             s[i] = chop * (0.8f * thump[i] + 0.6f * MathF.Sin(2f * MathF.PI * 55f * t)) + 0.15f * hum;
         }
-        return Normalise(s);
+        return Synth.Normalise(s);
     }
 
     /// <summary>Whole cycles per loop, so tones join seamlessly.</summary>
     static float Whole(float hz) => MathF.Max(1f, MathF.Round(hz * LoopLength / SampleRate)) * SampleRate / LoopLength;
-
-    /// <summary>
-    /// Low-passed white noise that wraps: the filter runs over the loop twice and keeps the second
-    /// pass, so the last sample leads into the first.
-    /// </summary>
-    static float[] PeriodicNoise(int seed, float smoothing)
-    {
-        var random = new Random(seed);
-        var white = new float[LoopLength];
-        for (int i = 0; i < white.Length; i++) white[i] = (float)(random.NextDouble() * 2.0 - 1.0);
-        var result = new float[LoopLength];
-        float y = 0f;
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < white.Length; i++)
-            {
-                y += smoothing * (white[i] - y);
-                result[i] = y;
-            }
-        return Normalise(result);
-    }
-
-    static float[] Normalise(float[] s)
-    {
-        float peak = 0f;
-        foreach (var v in s) peak = MathF.Max(peak, MathF.Abs(v));
-        if (peak > 0f)
-            for (int i = 0; i < s.Length; i++) s[i] = s[i] / peak * 0.9f;
-        return s;
-    }
 }

@@ -16,7 +16,8 @@ public static class CommandLine
           --data-dir DIR          keep the save file and logs in DIR
           --mode MODE             start a mission directly: easy, hard, simulation or racing
           --level N               level index of that mode (from 0; default 0)
-          --aircraft N            aircraft index (0-14; default 0)
+          --aircraft N            aircraft index (0-14; default: the level's required aircraft,
+                                  else its suggested one, as the menu would choose)
           --autopilot             the test pilot flies the mission
           --headless              no window: fixed 1/60 s frames, as fast as possible; prints a JSON summary last
           --seconds S             quit after S seconds of frames (at most {LongestSeconds})
@@ -116,7 +117,8 @@ public static class CommandLine
         if (mode is null && (level is not null || aircraft is not null)) return Fail("--level and --aircraft need --mode");
         if (mode is { } chosen)
         {
-            var mission = new MissionStart(chosen, level ?? 0, aircraft ?? 0);
+            int levelIndex = level ?? 0;
+            var mission = new MissionStart(chosen, levelIndex, aircraft ?? MenuChoice(chosen, levelIndex));
             if (GameLaunch.Validate(mission) is { } why) return Fail(why);
             o = o with { Mission = mission };
         }
@@ -133,6 +135,13 @@ public static class CommandLine
     }
 
     static Result Fail(string message) => new(null, message);
+
+    /// <summary>The aircraft the menu picks for a level: the one it requires, else the one it suggests (0 for a level that does not exist, which validation then reports).</summary>
+    static int MenuChoice(GameMode mode, int level)
+    {
+        var levels = ContentDefinitions.All.Levels(mode);
+        return level >= 0 && level < levels.Count ? levels[level].RequiredOrSuggestedAircraft : 0;
+    }
 
     static int? Count(string flag, string text, ref string? error)
     {

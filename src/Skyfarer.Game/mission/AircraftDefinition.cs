@@ -11,8 +11,6 @@ public enum AircraftCapabilities
     RetractableGear = 1 << 0,
     /// <summary>An airliner: the intro cut-scene and the delayed controls of the airliner level are its own.</summary>
     AirlinerIntro = 1 << 1,
-    /// <summary>Its first child is an engine fire, which the engine-failure trigger shows.</summary>
-    EngineFire = 1 << 2,
     /// <summary>The count of destroyed fight targets goes back to 0 when a mission starts with it.</summary>
     ResetsFightTargets = 1 << 3,
     /// <summary>It may not enter a race level.</summary>

@@ -70,7 +70,7 @@ public sealed partial class PlayerController : Component
     public bool isTunnelRespawn;
     /// <summary>Auto-landing target.</summary>
     public Transform? target;
-    /// <summary>The fuel gauge's fill image (the first image under the HUD's fuel bar).</summary>
+    /// <summary>The fuel gauge's fill image (the image of the HUD fuel bar's first child).</summary>
     public Image? fuelBar;
     /// <summary>The landing-camera cut that is running, so that a new cut replaces it.</summary>
     public Routine? autoLandWheelsOnOff_cor;
@@ -123,7 +123,7 @@ public sealed partial class PlayerController : Component
         rigidBody = Owner.Get<RigidBody>() ?? throw new InvalidOperationException($"the aircraft '{Owner.Name}' has no rigid body for its gameplay rules");
         var mission = MissionContext.Require(nameof(PlayerController));
         if (mission.Aircraft.Has(AircraftCapabilities.ResetsFightTargets)) Combat.FightController.targetDestroyed = 0;
-        if (Hud.UIHandler.ins?.x_fuelBar?.FindInChildren<Image>(includeInactive: true) is { } gauge) fuelBar = gauge;
+        if (Hud.UIHandler.ins?.x_fuelBar is { Transform.ChildCount: > 0 } bar && bar.Transform.GetChild(0).Owner.Get<Image>() is { } gauge) fuelBar = gauge;
         ClassWide.Claim(this);
         isBalloonsCount = true;
         ground = Runtime.FindByTag(Tags.Ground);

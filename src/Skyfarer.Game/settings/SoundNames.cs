@@ -37,4 +37,14 @@ public static class SoundNames
     public const string WingsSound = "wingssound";
     /// <summary><see cref="SetMeOff"/>'s star-sound animation hook.</summary>
     public const string StarSound = "starsound";
+
+    /// <summary>
+    /// Every name, in the fixed order of the effect player's clip list (<see cref="SFXHandler.allClips"/>):
+    /// rules that address a clip by its place in that list count in this order.
+    /// </summary>
+    public static readonly IReadOnlyList<string> InListOrder = new[]
+    {
+        Click, Checkpoint, CheckpointFinal, LastCheckpoint, Alert, ItemPick, Pass, Explosion, Fail,
+        WaterShower, Rocket, Unlock, GetSpinSound, FreeSpin, NearMiss, WingsSound, StarSound,
+    };
 }

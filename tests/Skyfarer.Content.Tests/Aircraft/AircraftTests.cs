@@ -75,19 +75,19 @@ public class AircraftTests
     }
 
     [Fact]
-    public void The_first_child_is_the_airliners_engine_fire_and_the_takedown_reach_for_the_rest()
+    public void The_first_child_is_the_takedown_reach_and_every_aeroplane_carries_its_own_engine_fire()
     {
         foreach (var a in scene.Aircraft)
         {
-            var first = a.Root.Transform.GetChild(0).Owner;
-            if (a.Data.Has(AircraftCapabilities.EngineFire))
-            {
-                Assert.False(first.Active, "the engine fire waits for its trigger");
-                continue;
-            }
-            var reach = first.FindInChildren<SphereCollider>(includeInactive: true)!;
+            var reach = a.Root.Transform.GetChild(0).Owner.FindInChildren<SphereCollider>(includeInactive: true)!;
             Assert.True(reach.IsTrigger);
             Assert.False(reach.Enabled, "the takedown reach waits for the race to release the controls");
+
+            var fire = a.Root.Get<PlayerController>()!.engineFire;
+            if (a.Data.IsHelicopter) { Assert.Null(fire); continue; }
+            Assert.NotNull(fire);
+            Assert.Same(a.Root, fire!.Parent);
+            Assert.False(fire.Active, "the engine fire waits for its trigger");
         }
     }
 

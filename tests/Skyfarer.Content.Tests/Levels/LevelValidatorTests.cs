@@ -40,6 +40,7 @@ public class LevelValidatorTests
         { "landing on the take-off runway", GameMode.Simulation, 1, l => l with { Course = l.Course with { LandingRunway = l.Start.Runway } }, "Simulation level 1: lands on the runway it takes off from" },
         { "wheels up on the runway", GameMode.Easy, 3, l => l with { Course = l.Course with { Volumes = l.Course.Volumes.Append(new TaggedVolume(Tags.WheelsUp, l.Start.Position + l.Start.Forward * 300f, new Vector3(300f, 200f, 40f))).ToArray() } }, "Easy level 3: \"tireoff\" volume lies on the take-off run" },
         { "Easy course doubling back", GameMode.Easy, 13, l => l with { Course = WithCheckpoint(l.Course, 1, l.Start.Position + new Vector3(0f, 160f, 0f) + Vector3.Normalize(l.Course.Checkpoints[0] - l.Start.Position) * 300f) }, "Easy level 13: heads back towards the start" },
+        { "auto-landing onto no runway volume", GameMode.Easy, 9, l => l with { Course = l.Course with { Volumes = l.Course.Volumes.Where(v => v.Tag != Tags.Runway).ToArray() } }, "Easy level 9: auto-lands onto point 0 at" },
         { "hairpin turn", GameMode.Hard, 6, l => l with { Course = WithCheckpoint(l.Course, 1, l.Course.Checkpoints[0] - (l.Course.Checkpoints[1] - l.Course.Checkpoints[0])) }, "Hard level 6: turn into checkpoint 1 is" },
     };
 

@@ -1,5 +1,6 @@
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Desktop.Tests.Launch;
@@ -10,7 +11,11 @@ public class CommandLineTests
     {
         { "", new LaunchOptions() },
         { "--mode easy --level 3 --aircraft 7", new LaunchOptions { Mission = new(GameMode.Easy, 3, 7) } },
-        { "--mode=Racing", new LaunchOptions { Mission = new(GameMode.Racing, 0, 0) } },
+        { "--mode=Racing", new LaunchOptions { Mission = new(GameMode.Racing, 0, Suggested(GameMode.Racing, 0)) } },
+        // Without --aircraft, the level's required aircraft, else its suggested one, as the menu chooses.
+        { "--mode easy --level 4", new LaunchOptions { Mission = new(GameMode.Easy, 4, Fleet.Fighter) } },
+        { "--mode simulation --level 3", new LaunchOptions { Mission = new(GameMode.Simulation, 3, Suggested(GameMode.Simulation, 3)) } },
+        { "--mode easy --level 4 --aircraft 0", new LaunchOptions { Mission = new(GameMode.Easy, 4, 0) } },
         { "--mode hard --level 24 --aircraft 14 --autopilot --headless --seconds 90.5",
             new LaunchOptions { Mission = new(GameMode.Hard, 24, 14), Autopilot = true, Headless = true, Seconds = 90.5 } },
         { "--data-dir /tmp/sky --screenshot shot.png --screenshot-at 2.5 --seconds 3",
@@ -20,6 +25,8 @@ public class CommandLineTests
         { "--seconds 86400", new LaunchOptions { Seconds = 86400 } },
         { "--bench-render meshes500 --seconds 5", new LaunchOptions { BenchRender = "meshes500", Seconds = 5 } },
     };
+
+    static int Suggested(GameMode mode, int level) => Content.ContentDefinitions.All.Levels(mode)[level].SuggestedAircraft;
 
     [Theory, MemberData(nameof(Good))]
     public void ValidCommandLinesGiveTheirOptions(string line, LaunchOptions expected)

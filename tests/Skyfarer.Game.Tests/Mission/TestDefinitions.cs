@@ -27,7 +27,7 @@ static class TestDefinitions
             bool helicopter = i == Fleet.Helicopter;
             var look = new AircraftLook(helicopter ? AirframeKind.Helicopter : AirframeKind.Propeller, 8f, 0.6f, 10f, 1.5f, 0f, WingMount.High, 1,
                 helicopter ? GearKind.Skids : GearKind.Tricycle, Color.White, Color.White, Color.White);
-            var can = i == Fleet.Airliner ? AircraftCapabilities.RetractableGear | AircraftCapabilities.EngineFire : AircraftCapabilities.None;
+            var can = i == Fleet.Airliner ? AircraftCapabilities.RetractableGear : AircraftCapabilities.None;
             aircraft[i] = new AircraftDefinition(i, $"Aircraft {i}", "test", look, helicopter ? Helicopter : Aeroplane, 12f, i * 100, i, 5, 5, 5, can);
         }
         var levels = GameModes.ReadingOrder.ToDictionary(m => m, m => (IReadOnlyList<LevelDefinition>)Enumerable.Range(0, GameModes.LevelCount(m))

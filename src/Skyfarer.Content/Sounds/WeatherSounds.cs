@@ -1,0 +1,29 @@
+using Skyfarer.Engine.Audio;
+using static Skyfarer.Content.Sounds.Synth;
+
+namespace Skyfarer.Content.Sounds;
+
+/// <summary>The storm cloud's loop: rain hissing, with a roll of thunder once a loop. It repeats without a click.</summary>
+public static class WeatherSounds
+{
+    const int Length = 4 * SampleRate;
+
+    static readonly Lazy<AudioClip> storm = new(() => new AudioClip("storm", StormSamples(), SampleRate));
+
+    public static AudioClip Storm => storm.Value;
+
+    static float[] StormSamples()
+    {
+        var rain = Noise(Length, 31, 0.5f);
+        var thunder = Noise(Length, 37, 0.01f);
+        var s = new float[Length];
+        for (int i = 0; i < s.Length; i++)
+        {
+            // The roll swells and fades within the loop, so the loop's ends are rain alone.
+            float phase = i / (float)Length;
+            float roll = MathF.Pow(MathF.Sin(MathF.PI * phase), 6f);
+            s[i] = 0.45f * rain[i] + 0.8f * roll * thunder[i];
+        }
+        return Normalise(s);
+    }
+}
