@@ -62,7 +62,7 @@ public sealed partial class TestPilot
                     if (distance < ExtendWithin && error > 75f) extending = true;
                     else if (distance > ExtendWithin * 1.8f) extending = false;
                     bankDeg = extending ? 0f : BankTowards(forward, target - position);
-                    pitchDeg = HoldHeight(target.Y, position.Y, velocity.Y, dt);
+                    pitchDeg = HoldHeight(ClearOfTheGround(target.Y, position, velocity, distance), position.Y, velocity.Y, dt);
                 }
                 else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
                 break;
@@ -83,7 +83,7 @@ public sealed partial class TestPilot
                 var goal = outbound ? outer : fix;
                 float fixHeight = runway.Threshold.Y + FinalLength * MathF.Tan(GlideSlope * Deg);
                 bankDeg = BankTowards(forward, goal - position);
-                pitchDeg = HoldHeight(fixHeight + (outbound ? 60f : 0f), position.Y, velocity.Y, dt);
+                pitchDeg = HoldHeight(ClearOfTheGround(fixHeight + (outbound ? 60f : 0f), position, velocity), position.Y, velocity.Y, dt);
                 speedWanted = MathF.Max(approach, cruise * 0.85f);
                 if (!outbound && (Flat(fix - position).Length() < 400f || onFinal))
                     Phase = PilotPhase.Final;
@@ -132,7 +132,7 @@ public sealed partial class TestPilot
             case PilotPhase.Done:
                 // Route flown and nowhere to land: circle at the last waypoint's height.
                 bankDeg = MaxBank * 0.7f;
-                pitchDeg = HoldHeight(Waypoints.Count > 0 ? Waypoints[^1].Y : startHeight + 150f, position.Y, velocity.Y, dt);
+                pitchDeg = HoldHeight(ClearOfTheGround(Waypoints.Count > 0 ? Waypoints[^1].Y : startHeight + 150f, position, velocity), position.Y, velocity.Y, dt);
                 break;
         }
 
@@ -157,7 +157,7 @@ public sealed partial class TestPilot
 
     /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
     float HoldHeight(float wanted, float height, float climbRate, float dt) =>
-        HoldClimb(Math.Clamp((wanted - height) * 0.3f, -10f, 18f), climbRate, dt);
+        HoldClimb(Math.Clamp((wanted - height) * 0.3f, -16f, 18f), climbRate, dt);
 
     /// <summary>Pitch attitude, in degrees nose up, for a climb rate in metres per second.</summary>
     float HoldClimb(float wantedRate, float climbRate, float dt)

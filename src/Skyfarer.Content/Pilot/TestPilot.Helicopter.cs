@@ -25,8 +25,23 @@ public sealed partial class TestPilot
 
             case PilotPhase.EnRoute:
                 AdvanceWaypoint(position, velocity);
-                if (CurrentWaypoint is { } target) (climbWanted, forwardWanted, sidewaysWanted) = HeliTowards(forward, position, target);
-                else Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
+                if (CurrentWaypoint is { } target)
+                {
+                    // Over the hills on the way; down to the point only once close to it.
+                    float distance = Flat(target - position).Length();
+                    var safe = target with { Y = ClearOfTheGround(target.Y, position, velocity, distance - HeliDescentRoom) };
+                    (climbWanted, forwardWanted, sidewaysWanted) = HeliTowards(forward, position, safe);
+                }
+                else
+                {
+                    Phase = LandingRunway is null ? PilotPhase.Done : PilotPhase.Approach;
+                    hoverAt = position;
+                }
+                break;
+
+            case PilotPhase.Done when !Landed:
+                // Route flown and nowhere to land: hover where it ended.
+                (climbWanted, _, _) = HeliTowards(forward, position, hoverAt);
                 break;
 
             case PilotPhase.Approach:
@@ -54,7 +69,7 @@ public sealed partial class TestPilot
                 break;
         }
 
-        bool landedOrDone = Phase is PilotPhase.Rollout or PilotPhase.Done;
+        bool landedOrDone = Phase == PilotPhase.Rollout || Landed;
         float liftFraction = 1f - Math.Clamp(position.Y / heli.EffectiveHeight, 0f, 1f);
         // The force that holds the wanted climb rate, given how little lift is left at this height.
         float climbError = climbWanted - velocity.Y;
@@ -77,6 +92,11 @@ public sealed partial class TestPilot
         inputs.Hold(panel.TurnLeft, false);
         inputs.Hold(panel.TurnRight, false);
     }
+
+    /// <summary>Metres from a waypoint within which the helicopter leaves its safe height and comes down to it.</summary>
+    const float HeliDescentRoom = 150f;
+
+    Vector3 hoverAt;
 
     /// <summary>Climb rate, forward input and sideways input that take the helicopter to a point.</summary>
     static (float Climb, float Forward, float Sideways) HeliTowards(Vector3 forward, Vector3 position, Vector3 target)
