@@ -177,6 +177,11 @@ public static class LevelBuilder
                 var arch = p.Size ?? new Vector3(100f, 60f, 160f);
                 Look(o, "Lintel", LevelLooks.RockWall, LevelLooks.Solid, new Vector3(arch.X + 40f, 20f, arch.Z)).Transform.LocalPosition = Vector3.UnitY * arch.Y;
                 break;
+            case PropKind.Helipad:
+                Look(o, "Helipad", LevelLooks.Prop(p.Kind)!, LevelLooks.Solid, Vector3.One);
+                // A pad to stand on: the hillside round it is an obstacle, the pad is not.
+                o.Add<BoxCollider>(b => b.Size = new Vector3(HelipadSize, 0.6f, HelipadSize));
+                break;
             case PropKind.CanyonWall:
                 // The wall rises from the lowest ground under it, so it stands on the valley floor everywhere.
                 var wall = p.Size ?? new Vector3(20f, 200f, 600f);
@@ -192,6 +197,8 @@ public static class LevelBuilder
     }
 
     public const string RefuelCameraName = "Refuel camera";
+    /// <summary>Width of a helipad's solid pad, which lies inside its drawn circle.</summary>
+    const float HelipadSize = 24f;
 
     /// <summary>
     /// The refuelling's view, off to the tanker's right: it takes in the tanker and the aircraft
