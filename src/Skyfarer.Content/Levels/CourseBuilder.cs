@@ -272,7 +272,11 @@ public sealed class CourseBuilder
         return (to, heading.LengthSquared() > 1f ? heading : Start.Forward);
     }
 
-    /// <summary>Ends with the Easy auto-landing: the approach, the "autoLand" volume 1.4 km out and the "runway" volume.</summary>
+    /// <summary>
+    /// Ends with the Easy auto-landing: the approach, the "autoLand" volume 800 m out and the
+    /// "runway" volume. The volume reaches 290 m above its glide start, so an aircraft still high
+    /// after an approach over hills flies into it too; the landing starts from the glide start.
+    /// </summary>
     public CourseBuilder AutoLandTo(int pointIndex)
     {
         var (r, reversed) = AutoLandTargets.Approaches[pointIndex];
@@ -281,7 +285,7 @@ public sealed class CourseBuilder
         var dir = RunwayGeometry.LandingDirection(r, reversed);
         var gate = threshold - dir * 800f;
         var at = new Vector3(gate.X, MathF.Max(Ground(gate.X, gate.Z), threshold.Y) + 90f, gate.Z);
-        volumes.Add(new TaggedVolume(Tags.AutoLand, at, new Vector3(260f, 240f, 80f), RunwayGeometry.Heading(r, reversed)) { ChildPoint = at });
+        volumes.Add(new TaggedVolume(Tags.AutoLand, at, new Vector3(260f, 400f, 80f), RunwayGeometry.Heading(r, reversed)) { ChildPoint = at });
         return LandOn(r, reversed, approach: false);
     }
 

@@ -44,7 +44,7 @@ static class EasyLevels
             .Volume(T.Refill, CourseBuilder.Air(-100, 1350, 335), new Vector3(70f, 50f, 70f))),
 
         Level(6, "Rings and Riches", "From the mountain airport, fly the speed rings up the valley, grab the Dinero and land at the coast.", 3, c => c
-            .FromRunway(Mountain, reversed: true).Through((2700, -300, 150), (2500, 1200, 150), (2000, 2300, 150))
+            .FromRunway(Mountain, reversed: true).Through((2300, -300, 150), (2100, 1200, 150), (1900, 2300, 150))
             .AlongLeg(T.SpeedRings, 1, 2, 25f).AlongLeg(T.SpeedRings, 2, 2, 25f)
             .AlongLeg(T.Dinero, 1, 3, 12f, lateral: 40f).AlongLeg(T.Dinero, 2, 2, 12f)
             .LandOn(Coast, reversed: true)),
@@ -55,12 +55,12 @@ static class EasyLevels
             .Volume(T.Climb, CourseBuilder.Air(2900, -1300, 20), new Vector3(80f, 50f, 80f))),
 
         Level(8, "Coastal Race", "Three rivals, one coastline. Race along the cliffs to the finish in the eastern hills.", 11, c => c
-            .FromRunway(Coast).Through((-300, 2300, 120), (900, 2900, 120), (2100, 2500, 140), (2900, 1500, 160))
+            .FromRunway(Coast).Through((-300, 2300, 120), (900, 2900, 120), (2100, 2500, 140), (2250, 1400, 130))
             .AlongLeg(T.SpeedRings, 2, 2, 25f)
-            .FinishGate(3000, 300, 150, 175).Opponents(42f, 45f, 48f)),
+            .FinishGate(2200, 200, 130, 180).Opponents(42f, 45f, 48f)),
 
         Level(9, "Sightseeing", "A calm tour from the mountain airport past the forest to the sea. The balloons are only for fun here. The autopilot lands you at the coast.", 0, c => c
-            .FromRunway(Mountain, reversed: true).Through((2600, -200, 160), (2300, 1300, 160), (1900, 2400, 160))
+            .FromRunway(Mountain, reversed: true).Through((2450, -200, 160), (2300, 1300, 160), (1900, 2400, 160))
             .AlongLeg(T.Balloon, 1, 2, 14f, lateral: 60f).AlongLeg(T.Balloon, 2, 1, 14f)
             .AutoLandTo(0)),
 
@@ -68,16 +68,16 @@ static class EasyLevels
             .FromRunway(Coast, reversed: true)
             .AutoLandTo(1)),
 
-        Level(11, "Beach Battery", "Destroy the three guns on the beach, then land at the mountain airport.", 7, c => c
+        Level(11, "Beach Battery", "Destroy the three guns on the beach, then land at the main airport.", 7, c => c
             .FromRunway(Coast).Through((-700, 2700, 180))
             .Target(TargetKind.Radar, -300, 2650).Target(TargetKind.Tank, -100, 2600).Target(TargetKind.Tank, 100, 2550)
-            .LandOn(Mountain)),
+            .LandOn(Main, reversed: true)),
 
-        Level(12, "Crop Duster", "Spray the fields east of the coast airport at low level, then land at the mountain airport.", 4, c => c
-            .FromRunway(Coast).Through((-700, 2550, 90))
-            .Prop(PropKind.CropField, new Vector3(-950, CourseBuilder.Ground(-950, 2450), 2450), 66, new Vector3(300f, 1f, 600f))
+        Level(12, "Crop Duster", "Spray the fields east of the coast airport at low level, then land at the main airport.", 4, c => c
+            .FromRunway(Coast).Through((-1000, 2600, 90))
+            .Prop(PropKind.CropField, new Vector3(-1290, CourseBuilder.Ground(-1290, 2460), 2460), 66, new Vector3(300f, 1f, 600f))
             .AcrossLeg(T.Spray, 0, 0.75f, new Vector3(320f, 120f, 300f))
-            .LandOn(Mountain)),
+            .LandOn(Main, reversed: true)),
 
         Level(13, "Town Defence", "Enemy vehicles are rolling into town from the west. Destroy all four before they reach the square.", 7, c => c
             .FromRunway(Desert).Through((-2700, 200, 150), (-1800, 700, 160))
@@ -95,7 +95,7 @@ static class EasyLevels
             .Volume(T.Drop, CourseBuilder.Air(-2300, -2600, 190), new Vector3(360f, 260f, 360f))),
 
         Level(16, "Engine Fire", "Halfway down the valley an engine catches fire. Keep calm and land at the coast airport.", 8, c => c
-            .FromRunway(Mountain, reversed: true).Through((2600, -200, 180), (2300, 1300, 200), (1900, 2400, 180))
+            .FromRunway(Mountain, reversed: true).Through((2450, -200, 180), (2300, 1300, 200), (1900, 2400, 180))
             .AcrossLeg(T.EngineFire, 1, 0.5f, Gate)
             .LandOn(Coast, reversed: true)
             .OnFinalApproach(T.SlowSpeed, 0.4f, new Vector3(400f, 300f, 40f))),
@@ -112,15 +112,15 @@ static class EasyLevels
             .Target(TargetKind.Radar, 2200, -1900).Target(TargetKind.Radar, 2600, -2000)
             .Target(TargetKind.Tank, 3000, -1850).Target(TargetKind.Radar, 3400, -2000)) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
 
-        Level(19, "Canyon Run", "Thread the mountain pass between its walls. Fly through the tunnel - touch it once and you get one more try.", 3, c => c
-            .FromAir(600, -400, 120, 90).Through((1500, -400, 100), (2300, -400, 100), (3100, -400, 90), (3700, -100, 140))
-            .WrongWayWalls(2, 150f).WrongWayWalls(3, 150f)
-            .Tunnel(3, 0.5f, 60f, 70f)
-            .FinishGate(3700, 900, 160, 0)),
+        Level(19, "Canyon Run", "Thread the mountain pass westwards between its walls. Fly through the tunnel - touch it once and you get one more try.", 3, c => c
+            .FromAir(3750, -400, 100, 270).Through((3000, -400, 110), (2300, -400, 100), (1500, -400, 100), (800, -400, 110))
+            .WrongWayWalls(0, 150f).WrongWayWalls(1, 150f)
+            .Tunnel(1, 0.5f, 60f, 70f)
+            .FinishGate(100, -400, 130, 270)),
 
         Level(20, "The Portal", "Fly up the valley into the shimmering portal and come out far away by the forest. Then land at the coast.", 3, c => c
             .FromRunway(Mountain, reversed: true).Through((2700, -300, 150))
-            .Portal(CourseBuilder.Air(2650, 500, 150), 355, CourseBuilder.Air(1600, 2300, 160), 275)
+            .Portal(CourseBuilder.Air(2650, 500, 130), 355, CourseBuilder.Air(1600, 2300, 160), 275)
             .LandOn(Coast, reversed: true)),
 
         Level(21, "Low Valley", "Follow the valleys west of the mountains as low as you dare, without hitting the ground.", 4, c => c

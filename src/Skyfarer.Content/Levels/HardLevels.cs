@@ -12,8 +12,8 @@ static class HardLevels
 
     public static LevelDefinition[] Build() => new[]
     {
-        Level(0, "Ridge Line", "Climb out north and follow the ridge east, gate by gate, up into the mountains.", 3, c => c.Radius(Tight)
-            .FromRunway(Main).Through((700, 1200, 150), (1900, 1800, 200), (2800, 1000, 260), (3300, -100, 300))),
+        Level(0, "Ridge Line", "Climb out north and follow the ridge east, gate by gate, up onto the mountains and down into the pass.", 3, c => c.Radius(Tight)
+            .FromRunway(Main).Through((700, 1200, 150), (1900, 1800, 200), (2800, 1000, 200), (2500, -300, 150))),
         Level(1, "Night Circuit", "Six gates round the main airport in the dark. Trust your instruments.", 8, c => c.Radius(Tight)
             .FromRunway(Main).Through((0, 1300, 180), (1200, 2100, 180), (2400, 1300, 200), (2300, -100, 200), (1200, -1000, 180), (0, -1900, 180), (-1300, -1200, 180))) with { Sky = EnvironmentTypes.Night, FogColor = LevelSkies.NightFog },
         Level(2, "Cliffside Race", "Race three rivals from the coast airport along the cliffs. Only first place counts.", 11, c => c.Radius(Tight)
@@ -64,7 +64,7 @@ static class HardLevels
             .Target(TargetKind.Radar, 2700, 1100).Target(TargetKind.Radar, 3100, 500).Target(TargetKind.Radar, 3300, -200)
             .Target(TargetKind.Radar, 3200, -900)),
         Level(15, "High Pass", "Over the highest ridges and back down to the mountain airport's valley.", 8, c => c.Radius(Tight)
-            .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2900, -2900, 250), (3500, -2000, 230), (3500, -900, 200))),
+            .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2600, -2200, 180), (3100, -1200, 200), (2700, 100, 200))),
         Level(16, "Harbour Raid", "Enemy ships are anchored off the coast. Sink all four.", 7, c => c.Radius(Tight)
             .FromRunway(Coast).Through((-300, 2300, 150), (600, 3000, 150))
             .Target(TargetKind.Ship, 1300, 3300, 90).Target(TargetKind.Ship, 1800, 3100, 70)
@@ -90,7 +90,7 @@ static class HardLevels
         Level(23, "Storm Front", "Rain and wind over the island. Six gates in the storm.", 8, c => c.Radius(Tight)
             .FromRunway(Coast).Through((-300, 1700, 200), (600, 700, 200), (300, -600, 200), (-800, -1300, 200), (-2000, -700, 200), (-2500, 500, 200))) with { Sky = EnvironmentTypes.Rainy, FogColor = LevelSkies.RainFog },
         Level(24, "Grand Finale", "Everything you have learnt: sea, desert, lake, pass and mountains in one flight.", 14, c => c.Radius(Tight)
-            .FromRunway(Coast).Through((-100, 2500, 150), (1300, 3200, 140), (2600, 2600, 180), (3200, 1300, 300), (3000, -400, 200), (2000, -1500, 200), (600, -2600, 180), (-900, -3000, 160), (-2200, -2300, 150), (-3200, -900, 140))),
+            .FromRunway(Coast).Through((-100, 2500, 150), (1300, 3200, 140), (2600, 2600, 180), (2900, 1300, 170), (3000, -400, 250), (2000, -1500, 200), (600, -2600, 180), (-900, -3000, 160), (-2200, -2300, 150), (-3200, -900, 140))),
     }.Select(Flags).ToArray().WithRewards(1500, 5000, 30, 120);
 
     /// <summary>The levels that offer a respawn.</summary>

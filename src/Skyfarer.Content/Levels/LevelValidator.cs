@@ -15,6 +15,12 @@ public static class LevelValidator
 {
     public const float MinHeight = 80f, MaxHeight = 400f;
     public const float MinLeg = 600f, MaxTurn = 100f;
+    /// <summary>
+    /// Steepest climb a leg may ask for, in metres up per metre along: about 8°, which every
+    /// aeroplane holds at its cruise. A line that merely clears the hills can climb faster than
+    /// an aeroplane can.
+    /// </summary>
+    public const float MaxClimb = 0.14f;
     /// <summary>Clearance over the ground kept along every leg between checkpoints.</summary>
     public const float LegClearance = 30f;
     public const float MapLimit = WorldLayout.HalfSize - 100f;
@@ -64,6 +70,7 @@ public static class LevelValidator
 
         CheckStart(level, role, report);
         CheckCheckpoints(level, report);
+        CheckClimbs(level, report);
         CheckVolumes(c, report);
         if (level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count) CheckAircraft(level, role, aircraft, report);
         CheckRole(mode, level, role, report);
@@ -147,12 +154,29 @@ public static class LevelValidator
                 report.Require(turn <= MaxTurn, $"turn into checkpoint {i} is {turn:F0}°, sharper than {MaxTurn}°");
                 if (i > 0 || level.Start.Airborne)
                 {
-                    float clearance = LowestClearance(from, p);
-                    report.Require(clearance >= LegClearance, $"leg into checkpoint {i} passes {clearance:F0} m over the ground");
+                    float clearance = LowestClearance(from, p, obstacles: true);
+                    report.Require(clearance >= LegClearance, $"leg into checkpoint {i} passes {clearance:F0} m over the ground or an obstacle");
                 }
                 heading = leg;
             }
             from = p;
+        }
+    }
+
+    /// <summary>Along the route a pilot flies (checkpoints, portal, task, finish) no leg after the climb-out climbs steeper than <see cref="MaxClimb"/>.</summary>
+    static void CheckClimbs(LevelDefinition level, Report report)
+    {
+        var from = level.Start.Position;
+        var waypoints = LevelRoute.For(level).Waypoints;
+        for (int i = 0; i < waypoints.Count; i++)
+        {
+            var to = waypoints[i];
+            float length = new Vector2(to.X - from.X, to.Z - from.Z).Length();
+            float climb = length > 1f ? (to.Y - from.Y) / length : 0f;
+            if ((i > 0 || level.Start.Airborne) && climb > MaxClimb)
+                report.Add($"the way to waypoint {i} at ({to.X:F0}, {to.Z:F0}) climbs {climb:F2} m per metre, steeper than {MaxClimb}");
+            if (level.Course.Portal is { } portal && to == portal.Entry) from = portal.Exit;
+            else from = to;
         }
     }
 
@@ -242,6 +266,9 @@ public static class LevelValidator
         Needs(LevelNeeds.Canyon, (c.Has(Tags.WrongWayLeft) || c.Has(Tags.WrongWay)) && c.SolidWalls.Any(), "wrong-way walls and a tunnel");
         Needs(LevelNeeds.Portal, c.Portal is not null, "a portal pair");
         report.Require(c.Portal is null || mode is GameMode.Easy or GameMode.Racing, "has a portal, which only Easy and Racing levels use");
+        // The portal draws the aircraft along the straight line to its exit: nothing solid may stand in the way.
+        if (c.Portal is { } pair && LowestClearance(pair.Entry, pair.Exit, obstacles: true) is var through && through < LegClearance)
+            report.Add($"the portal draws the aircraft {through:F0} m over the ground or an obstacle on its way to the exit");
         Needs(LevelNeeds.LowAltitude, c.Has(Tags.LowAltitude), "a \"LowAltitudeTrigger\" volume");
         Needs(LevelNeeds.WheelTriggers, c.Has(Tags.WheelsUp) && c.Has(Tags.WheelsDown), "\"tireoff\" and \"wheelopen\" volumes");
         Needs(LevelNeeds.Tutorial, c.Has(Tags.TiltUp) || c.Has(Tags.DownButton) || c.Has(Tags.TiltX), "a tutorial prompt");
@@ -260,8 +287,15 @@ public static class LevelValidator
 
     static bool InsideMap(Vector3 p) => MathF.Abs(p.X) <= MapLimit && MathF.Abs(p.Z) <= MapLimit;
 
-    /// <summary>Lowest height over the ground along a straight line, skipping the first <paramref name="skip"/> of it.</summary>
-    internal static float LowestClearance(Vector3 a, Vector3 b, float skip = 0f)
+    /// <summary>How far to either side of a leg an obstacle counts as under it: wing span and a pilot's drift.</summary>
+    public const float ObstacleMargin = 40f;
+
+    /// <summary>
+    /// Lowest height over the ground along a straight line, skipping the first
+    /// <paramref name="skip"/> of it; with <paramref name="obstacles"/>, over the top of any
+    /// obstacle within <see cref="ObstacleMargin"/> of the line too.
+    /// </summary>
+    internal static float LowestClearance(Vector3 a, Vector3 b, float skip = 0f, bool obstacles = false)
     {
         float lowest = float.MaxValue;
         int samples = Math.Max(4, (int)(Vector3.Distance(a, b) / 50f));
@@ -270,7 +304,9 @@ public static class LevelValidator
             float t = s / (float)samples;
             if (t < skip) continue;
             var p = Vector3.Lerp(a, b, t);
-            lowest = MathF.Min(lowest, p.Y - CourseBuilder.Ground(p.X, p.Z));
+            float floor = CourseBuilder.Ground(p.X, p.Z);
+            if (obstacles) floor = MathF.Max(floor, WorldObstacles.HighestTopNear(p.X, p.Z, ObstacleMargin));
+            lowest = MathF.Min(lowest, p.Y - floor);
         }
         return lowest;
     }

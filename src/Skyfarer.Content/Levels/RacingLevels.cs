@@ -79,7 +79,7 @@ static class RacingLevels
             .Portal(CourseBuilder.Air(-1900, 2200, 130), 30, CourseBuilder.Air(300, 3200, 130), 90)
             .Through((1400, 3200, 120), (2400, 2600, 120))
             .AlongLeg(T.SpeedRings, 3, 2, 25f).AlongLeg(T.SpeedBoost, 1, 1, 15f).AlongLeg(T.Shield, 2, 1, 15f)
-            .FinishGate(2900, 1600, 120, 153).Opponents(47f, 49f, 51f, 52f)),
+            .FinishGate(2500, 1500, 120, 175).Opponents(47f, 49f, 51f, 52f)),
         Level(16, "Rain Race", "Wet and windy over the hills. Four rivals.", 12, c => c
             .FromRunway(Main).Through((400, 1200, 120), (1400, 1900, 120), (2200, 1100, 130), (1800, -100, 130))
             .AlongLeg(T.SpeedRings, 2, 2, 25f).AlongLeg(T.SpeedBoost, 3, 1, 15f).AlongLeg(T.Shield, 1, 1, 15f)
@@ -95,7 +95,7 @@ static class RacingLevels
             .FinishGate(-3000, -300, 130, 338).Opponents(49f, 50f, 52f, 53f, 54f)),
         Level(19, "Champions' Cup", "The final race: five of the best, the whole map, every trick in the book.", 14, c => c
             .FromRunway(Main).Through((300, 1200, 120), (1100, 2200, 120), (2200, 2800, 120))
-            .Portal(CourseBuilder.Air(2900, 2300, 140), 140, CourseBuilder.Air(2800, -1500, 200), 200)
+            .Portal(CourseBuilder.Air(2500, 3200, 130), 37, CourseBuilder.Air(1600, -1500, 150), 155)
             .Through((2200, -2700, 150), (1000, -3300, 130), (-300, -3000, 130), (-1400, -2300, 120))
             .AlongLeg(T.SpeedRings, 1, 2, 25f).AlongLeg(T.SpeedRings, 4, 2, 25f).AlongLeg(T.SpeedRings, 6, 2, 25f)
             .AlongLeg(T.SpeedBoost, 2, 1, 15f).AlongLeg(T.SpeedBoost, 5, 1, 15f).AlongLeg(T.Shield, 3, 1, 15f)
