@@ -11,9 +11,10 @@ public sealed partial class PlayerController
     /// <summary>Seconds between a crash and the fail sound with the HUD's failure step.</summary>
     public const float CrashFailDelay = 2.2f;
     /// <summary>
-    /// Closing speed into a surface, in m/s, from which any solid contact is a crash. The test
-    /// pilot's touch-downs close at under 4 m/s and a player's firm landing at 6 or 7; a dive into
-    /// the runway meets it at 15 or more.
+    /// Closing speed into a surface, in m/s, from which any solid contact is a crash, whatever the
+    /// surface. Landings come nowhere near it: the test pilot touches down sinking at 2 m/s at most
+    /// on every level it lands on, and a firm landing by hand at 4 to 6; a dive into the runway or
+    /// a wall meets it many times over.
     /// </summary>
     public const float CrashImpactSpeed = 12f;
 

@@ -16,7 +16,7 @@ namespace Skyfarer.Game.Tests.Mission;
 /// checkpoints and an opponent), the HUD references the mission set-up touches, and the two
 /// analytics components. Nothing is live until <see cref="Start"/>.
 /// </summary>
-sealed class MissionScene
+public sealed class MissionScene
 {
     public static readonly Color LevelFog = new(0.8f, 0.6f, 0.4f);
     public static readonly Color NightAmbient = new(0.1f, 0.1f, 0.3f);
