@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -43,7 +44,7 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
-        SwitchSchemes(runtime, map, strength);
+        Switch(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
@@ -111,16 +112,20 @@ public sealed class InputFrame
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
     }
 
-    /// <summary>A scheme-switch row switches once as its key goes down (the choice is the player's even while the pilot flies).</summary>
-    void SwitchSchemes(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    /// <summary>A switch row (scheme, sound) switches once as its key goes down; the choices are the player's even while the pilot flies.</summary>
+    void Switch(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
     {
         for (int i = 0; i < map.Count; i++)
         {
             var row = map[i];
-            if (row.Kind != InputTargetKind.SchemeSwitch) continue;
+            if (row.Kind is not (InputTargetKind.SchemeSwitch or InputTargetKind.SoundSwitch)) continue;
             bool down = MathF.Abs(strength(row)) > 0.15f;
-            if (down && switchesHeld.Add(row)) ControlScheme.Toggle(runtime);
-            else if (!down) switchesHeld.Remove(row);
+            if (!down) switchesHeld.Remove(row);
+            else if (switchesHeld.Add(row))
+            {
+                if (row.Kind == InputTargetKind.SchemeSwitch) ControlScheme.Toggle(runtime);
+                else runtime.ClassWide.Get<SFXHandler>()?.PauseMusic();
+            }
         }
     }
 

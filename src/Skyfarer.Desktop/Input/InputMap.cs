@@ -22,6 +22,8 @@ public enum InputTargetKind
     TouchShortcut,
     /// <summary>Switches between the tilt and the arrows control scheme as the key goes down (<see cref="ControlScheme"/>).</summary>
     SchemeSwitch,
+    /// <summary>Switches all sound off or back on as the key goes down: the game's sound switch, saved like the menu's.</summary>
+    SoundSwitch,
 }
 
 public enum InputDevice { Keyboard, PadButton, PadAxis }
@@ -52,6 +54,7 @@ public static class InputMap
     public static IReadOnlyList<InputRow> Default { get; } =
     [
         InputRow.Keyboard(KeyboardKey.F2, InputTargetKind.SchemeSwitch),
+        InputRow.Keyboard(KeyboardKey.F3, InputTargetKind.SoundSwitch),
 
         InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, InputFrame.Roll, -1f),
         InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, InputFrame.Roll, 1f),

@@ -33,8 +33,8 @@ public static class CommandLine
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
-        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen; F12
-        saves a screenshot into your pictures folder.
+        between the arrows and the tilt control scheme; F3 switches all sound off and on; F11 or
+        Alt+Enter for full screen; F12 saves a screenshot into your pictures folder.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };

@@ -97,6 +97,26 @@ public class InputFrameTests
     }
 
     [Fact]
+    public void TheSoundKeySwitchesAllSoundOffAndOnOncePerPressAndSavesIt()
+    {
+        var sfx = new SceneObject("Effects").Add<Game.Settings.SFXHandler>();
+        runtime.Add(sfx.Owner);
+        runtime.RunFrame(1f / 60f);
+
+        held.Add(KeyboardKey.F3);
+        Step();
+        Step();
+        Assert.Equal(0f, runtime.Audio.ListenerVolume);
+        Assert.Equal(1, runtime.Store.GetInt(Game.Progress.StoreKeys.sound));
+        held.Clear();
+        Step();
+        held.Add(KeyboardKey.F3);
+        Step();
+        Assert.Equal(1f, runtime.Audio.ListenerVolume);
+        Assert.Equal(0, runtime.Store.GetInt(Game.Progress.StoreKeys.sound));
+    }
+
+    [Fact]
     public void ArrowKeysHoldTheOnScreenArrowButtonsByTheirShortcutId()
     {
         var canvas = UiKit.Canvas("HUD");
