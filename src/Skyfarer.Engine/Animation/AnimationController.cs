@@ -132,8 +132,11 @@ public sealed class AnimationController : Component
     {
         if (upTo <= after) return;
         var state = Current;
-        foreach (var e in state!.Clip.Events)
+        // By index: a foreach over the read-only list would make an enumerator every frame.
+        var events = state!.Clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time <= after || e.Time > upTo) continue;
             CallOnObject(e.Call);
             if (Current != state || !IsActiveAndEnabled) return; // the event changed state or switched us off

@@ -123,13 +123,14 @@ public abstract partial class Component
         {
             IsCreated = true;
             rt.Register(this);
-            if (Callbacks.Has(ComponentCallbacks.Create)) rt.Guard(this, OnCreate);
+            if (Callbacks.Has(ComponentCallbacks.Create)) rt.Guard(this, static c => c.OnCreate());
             // OnCreate may have switched the component or its object off.
             if (IsDestroyed || !Owner.ActiveInHierarchy || !Owner.IsLive) return;
         }
         if (!enabled || IsRunning) return;
         IsRunning = true;
-        if (Callbacks.Has(ComponentCallbacks.Enable)) rt.Guard(this, OnEnable);
+        // Switching components on and off is frequent (shown and hidden objects): static delegates cost nothing.
+        if (Callbacks.Has(ComponentCallbacks.Enable)) rt.Guard(this, static c => c.OnEnable());
         if (!IsStarted && !IsQueuedForStart && IsRunning) rt.QueueStart(this);
     }
 
@@ -144,7 +145,7 @@ public abstract partial class Component
     {
         if (!IsRunning) return;
         IsRunning = false;
-        if (Callbacks.Has(ComponentCallbacks.Disable)) Owner.Runtime?.Guard(this, OnDisable);
+        if (Callbacks.Has(ComponentCallbacks.Disable)) Owner.Runtime?.Guard(this, static c => c.OnDisable());
         Runtime? rt = Owner.Runtime;
         rt?.ComponentStoppedRunning(this);
     }
@@ -155,7 +156,7 @@ public abstract partial class Component
         var rt = Owner.Runtime;
         StopRunning();
         IsDestroyed = true;
-        if (IsCreated && Callbacks.Has(ComponentCallbacks.Destroy) && rt != null) rt.Guard(this, OnDestroy);
+        if (IsCreated && Callbacks.Has(ComponentCallbacks.Destroy) && rt != null) rt.Guard(this, static c => c.OnDestroy());
         rt?.Unregister(this);
         Owner.RemoveComponent(this);
     }

@@ -292,6 +292,15 @@ public sealed partial class Runtime
         catch (Exception e) { ErrorHandler(c, e); }
     }
 
+    /// <summary>As <see cref="Guard(Component, Action)"/> for a callback given as a static delegate of the component, which costs no allocation per call.</summary>
+    internal void Guard(Component c, Action<Component> call)
+    {
+        current = this;
+        if (ErrorHandler is null) { call(c); return; }
+        try { call(c); }
+        catch (Exception e) { ErrorHandler(c, e); }
+    }
+
     // ---- destroying ----
 
     internal void RequestDestroy(SceneObject o, float delay)
