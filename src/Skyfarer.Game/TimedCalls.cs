@@ -28,6 +28,9 @@ public static class TimedCalls
     public const string HideAlert = "HideAlert";
     public const string RemoveOpponentWatch = "RemoveOpponentWatch";
 
+    // ---- sound effects (SFXHandler) ----
+    public const string PlayDelayed = "PlayDelayed";
+
     // ---- HUD and flow (UIHandler) ----
     public const string ActiveControlsAfterCameraOff = "ActiveControlsAfterCameraOff";
     public const string DownTutorial = "DownTutorial";

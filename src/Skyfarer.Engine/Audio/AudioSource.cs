@@ -1,15 +1,20 @@
 namespace Skyfarer.Engine.Audio;
 
-/// <summary>A clip played once on top of whatever the source plays (several may overlap).</summary>
-public sealed class OneShot
+/// <summary>
+/// A clip played once on top of whatever the source plays (several may overlap). A value, so that
+/// playing a sound makes nothing for the collector.
+/// </summary>
+public readonly record struct OneShot
 {
-    internal OneShot(long serial, AudioClip clip, float volumeScale) { Serial = serial; Clip = clip; VolumeScale = volumeScale; }
+    internal OneShot(long serial, AudioClip clip, float volumeScale, float position = 0f) { Serial = serial; Clip = clip; VolumeScale = volumeScale; Position = position; }
     /// <summary>Unique per runtime, so an output can tell new one-shots from those it already plays.</summary>
     public long Serial { get; }
     public AudioClip Clip { get; }
     public float VolumeScale { get; }
     /// <summary>Seconds of the clip already heard.</summary>
-    public float Position { get; internal set; }
+    public float Position { get; }
+
+    internal OneShot Heard(float seconds) => new(Serial, Clip, VolumeScale, Position + seconds);
 }
 
 /// <summary>
@@ -109,9 +114,9 @@ public sealed class AudioSource : Component
         }
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
-            var s = oneShots[i];
-            s.Position += dt;
+            var s = oneShots[i].Heard(dt);
             if (s.Position >= s.Clip.Length) oneShots.RemoveAt(i);
+            else oneShots[i] = s;
         }
     }
 }

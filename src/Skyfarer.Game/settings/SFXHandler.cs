@@ -28,14 +28,15 @@ public sealed class SFXHandler : Component
     public readonly Dictionary<string, AudioClip> Clips = new();
     /// <summary>Sound is on.</summary>
     public bool isMusicPlaying = true;
-    /// <summary>The pending delayed play, if any.</summary>
-    public Routine? delayCor;
+    /// <summary>The sound of the pending delayed play, if any.</summary>
+    string? delayed;
 
     AudioSource? source;
     readonly List<SceneObject> waterFalls = new();
 
     protected override void OnCreate()
     {
+        RegisterCall(TimedCalls.PlayDelayed, PlayDelayed);
         ins = this;
         source = Owner.Get<AudioSource>();
         foreach (var clip in allClips) Clips[clip.Name] = clip;
@@ -71,14 +72,15 @@ public sealed class SFXHandler : Component
     /// <summary>Plays the named clip <see cref="DelaySeconds"/> of game time from now; a newer request replaces a pending one.</summary>
     public void PlayByName_Delay(string clipName)
     {
-        delayCor?.Stop();
-        delayCor = StartRoutine(Delayed(clipName));
+        Cancel(TimedCalls.PlayDelayed);
+        delayed = clipName;
+        Schedule(TimedCalls.PlayDelayed, DelaySeconds);
     }
 
-    IEnumerator<Wait> Delayed(string clipName)
+    void PlayDelayed()
     {
-        yield return Wait.Seconds(DelaySeconds);
-        PlayByName(clipName);
+        if (delayed is { } clipName) PlayByName(clipName);
+        delayed = null;
     }
 
     /// <summary>The sound switch: all sound off (listener volume 0, "sound" = 1) or back on.</summary>
