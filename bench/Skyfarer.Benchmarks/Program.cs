@@ -18,6 +18,14 @@ switch (args.FirstOrDefault())
             args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 0,
             args.Length > 4 ? double.Parse(args[4]) : 300, args.Length > 5 ? int.Parse(args[5]) : 3);
         return;
+    case "won-mission":
+        // won-mission [mode] [level] [runs]
+        WonMissionRun.Run(args.Length > 1 ? Enum.Parse<GameMode>(args[1], ignoreCase: true) : GameMode.Easy,
+            args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 3);
+        return;
+    case "pilot-sweep":
+        WonMissionRun.Sweep();
+        return;
     case "flight-table":
         FlightTable.Run();
         return;
