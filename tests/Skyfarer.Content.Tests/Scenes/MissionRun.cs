@@ -9,7 +9,10 @@ using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-/// <summary>A headless runtime with the mission scenes registered and a mission chosen as the menu would.</summary>
+/// <summary>
+/// A headless runtime with the mission scenes registered and a mission chosen as the menu would,
+/// by a player who chose the arrows scheme there (so no scheme panel waits at the start).
+/// </summary>
 sealed class MissionRun
 {
     public HeadlessHost Host { get; }
@@ -22,6 +25,7 @@ sealed class MissionRun
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
         Game.GameRuntime.Prepare(Runtime, ContentDefinitions.All);
+        UIHandler.setContol = ControlSchemes.Arrows;
         Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, ContentDefinitions.All, mode, level, aircraft));
     }
 
