@@ -24,8 +24,7 @@ public sealed class InputFrame
     readonly HashSet<string> buttonsHeld = new();
     readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
     readonly HashSet<string> registryButtonsWereHeld = new();
-    readonly HashSet<string> shortcutsHeld = new();
-    readonly HashSet<InputRow> switchesHeld = new();
+    readonly HashSet<string> shortcutsHeld = new(), shortcutsWereHeld = new();
     float roll, pitch;
 
     /// <summary>
@@ -43,13 +42,12 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
-        SwitchSchemes(runtime, map, strength);
+        PressShortcuts(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
         axisSums.Clear();
         buttonsHeld.Clear();
-        shortcutsHeld.Clear();
         registryAxesActive.Clear();
         float rollIn = 0f, pitchIn = 0f;
 
@@ -76,9 +74,6 @@ public sealed class InputFrame
                     if (!on) break;
                     if (row.Name == Roll) rollIn += row.Value * s; else pitchIn += row.Value * s;
                     break;
-                case InputTargetKind.TouchShortcut:
-                    if (on) shortcutsHeld.Add(row.Name);
-                    break;
             }
         }
 
@@ -102,26 +97,28 @@ public sealed class InputFrame
             else if (registryButtonsWereHeld.Remove(row.Name)) axes.SetHeld(row.Name, false);
         }
 
-        var controls = kit.Controls;
-        for (int i = 0; i < controls.Count; i++)
-            controls[i].ShortcutHeld = controls[i].ShortcutId is { } id && shortcutsHeld.Contains(id);
+        runtime.Ui.HoldShortcuts(shortcutsHeld);
 
         roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
     }
 
-    /// <summary>A scheme-switch row switches once as its key goes down (the choice is the player's even while the pilot flies).</summary>
-    void SwitchSchemes(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    /// <summary>
+    /// The shortcut rows: which ids are held, and a press or release of the top-most button of an id
+    /// as its key goes down or up. Buttons answer even while the pilot flies (pausing is the player's).
+    /// </summary>
+    void PressShortcuts(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
     {
+        shortcutsWereHeld.Clear();
+        shortcutsWereHeld.UnionWith(shortcutsHeld);
+        shortcutsHeld.Clear();
         for (int i = 0; i < map.Count; i++)
-        {
-            var row = map[i];
-            if (row.Kind != InputTargetKind.SchemeSwitch) continue;
-            bool down = MathF.Abs(strength(row)) > 0.15f;
-            if (down && switchesHeld.Add(row)) ControlScheme.Toggle(runtime);
-            else if (!down) switchesHeld.Remove(row);
-        }
+            if (map[i].Kind == InputTargetKind.Shortcut && MathF.Abs(strength(map[i])) > 0.15f) shortcutsHeld.Add(map[i].Name);
+        foreach (var id in shortcutsHeld)
+            if (!shortcutsWereHeld.Contains(id)) runtime.Ui.PressShortcut(id);
+        foreach (var id in shortcutsWereHeld)
+            if (!shortcutsHeld.Contains(id)) runtime.Ui.ReleaseShortcut(id);
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>
@@ -139,7 +136,9 @@ public sealed class InputFrame
         foreach (var name in registryButtonsWereHeld) runtime.Axes.SetHeld(name, false);
         registryAxesWereActive.Clear();
         registryButtonsWereHeld.Clear();
-        foreach (var c in runtime.TouchControls.Controls) c.ShortcutHeld = false;
+        foreach (var id in shortcutsHeld) runtime.Ui.ReleaseShortcut(id);
+        shortcutsHeld.Clear();
+        runtime.Ui.HoldShortcuts(shortcutsHeld);
         roll = pitch = 0f;
         runtime.Accelerometer.Acceleration = TiltVector(0f, 0f);
     }
