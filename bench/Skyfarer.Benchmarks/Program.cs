@@ -29,5 +29,12 @@ switch (args.FirstOrDefault())
     case "flight-table":
         FlightTable.Run();
         return;
+    case "handling-table":
+        HandlingTable.Run();
+        return;
+    case "all-levels":
+        // all-levels [seconds]
+        AllLevelsRun.Run(args.Length > 1 ? double.Parse(args[1]) : 400);
+        return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -90,6 +90,7 @@ public static class GameLaunch
             PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
             Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
             SaveProblem = runtime.Store.SaveProblem,
+            Hud = mission is null ? null : HudTexts.Of(runtime.ClassWide.Get<Game.Hud.UIHandler>()),
         };
     }
 }

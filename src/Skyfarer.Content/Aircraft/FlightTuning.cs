@@ -20,11 +20,17 @@ public static class FlightTuning
     static readonly WheelTuning LightGear = new(SpringPerMass: 160f, DamperPerMass: 22f, SuspensionDistance: 0.3f);
     static readonly WheelTuning HeavyGear = LightGear with { SpringPerMass = 130f, DamperPerMass = 20f };
 
-    /// <summary>The trainer: forgiving, slow, stable. Every other aeroplane is a variation of it.</summary>
+    /// <summary>
+    /// The trainer: forgiving, slow, stable. Every other aeroplane is a variation of it. The flight
+    /// model turns an attitude error into a turn rate of effect ÷ (inertia × angular drag) per
+    /// second, so the roll and pitch effects are what a held arrow feels like: here it banks the
+    /// trainer about 40° and pitches it about 20° in a second, a tap only nudges it, and it stops
+    /// turning within a few tenths of a second of letting go (<see cref="Pilot.HandlingProbe"/>).
+    /// </summary>
     public static readonly AeroplaneTuning Trainer = new(
         Mass: 1f, InertiaPerMass: new Vector3(4f, 6f, 2.5f), Drag: 0.05f, AngularDrag: 0.05f, MaxEnginePower: 25f,
         Lift: 0.0026f, ZeroLiftSpeed: 300f,
-        RollEffect: 1f, PitchEffect: 1f, YawEffect: 0.2f, BankedTurnEffect: 0.5f,
+        RollEffect: 0.11f, PitchEffect: 0.1f, YawEffect: 0.2f, BankedTurnEffect: 0.5f,
         AerodynamicEffect: 0.02f, AutoTurnPitch: 0.5f, AutoRollLevel: 0.2f, AutoPitchLevel: 0.2f,
         AirBrakesEffect: 3f, ThrottleChangeSpeed: 0.3f, DragIncreaseFactor: 0.001f,
         PitchCoefficent: 1f, RollCoefficent: 1f,
@@ -42,12 +48,12 @@ public static class FlightTuning
     public static readonly AeroplaneTuning Fighter = Jet with
     {
         Drag = 0.03f, DragIncreaseFactor = 0.0007f, ZeroLiftSpeed = 400f, InertiaPerMass = new Vector3(3.5f, 5f, 2f),
-        RollEffect = 1.3f, PitchEffect = 1.2f, BankedTurnEffect = 0.7f,
+        RollEffect = 0.14f, PitchEffect = 0.12f, BankedTurnEffect = 0.7f,
     };
     public static readonly AeroplaneTuning Airliner = Trainer with
     {
         Mass = 1.4f, InertiaPerMass = new Vector3(6f, 9f, 4f), Drag = 0.04f, Lift = 0.0029f, AngularDrag = 0.06f,
-        RollEffect = 0.7f, PitchEffect = 0.8f, BankedTurnEffect = 0.35f, MaxRollAngle = 60f,
+        RollEffect = 0.19f, PitchEffect = 0.15f, BankedTurnEffect = 0.35f, MaxRollAngle = 60f,
         Wheels = HeavyGear, Engine = new EngineVoice(EngineKind.Jet, 1600f),
     };
 

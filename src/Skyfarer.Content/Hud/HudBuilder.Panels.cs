@@ -31,15 +31,19 @@ public static partial class HudBuilder
         h.particularAirplaneImage = particular;
     }
 
-    static void Panels(SceneObject canvas, UIHandler h)
+    /// <summary>Builds the panels; returns the pause panel's button to the control-scheme panel.</summary>
+    static Button Panels(SceneObject canvas, UIHandler h)
     {
-        // Pause, with the two control-scheme buttons.
+        // Pause: resume and menu, the control schemes, and the controls list beside them.
         var pause = Hidden(canvas, "Pause panel", UiLayout.Fill(), PanelDark);
-        Ui.Label(pause, "Title", "PAUSED", UiLayout.At(UiAnchor.Top, new(0, 110), new(600, 80)), 60, TextAlign.Centre, Accent);
-        h.pause_resume = Ui.Button(pause, "Resume", "RESUME", UiLayout.At(UiAnchor.Centre, new(0, -20), new(300, 70)), Go);
-        h.pause_Home = Ui.Button(pause, "Menu", "MENU", UiLayout.At(UiAnchor.Centre, new(0, 70), new(300, 70)));
-        h.PauseTiltBtn = Ui.Button(pause, "Tilt scheme", "TILT", UiLayout.At(UiAnchor.Centre, new(-90, 180), new(160, 60)), Glass).Owner;
-        h.PauseArrowsBtn = Ui.Button(pause, "Arrows scheme", "ARROWS", UiLayout.At(UiAnchor.Centre, new(90, 180), new(160, 60)), Glass).Owner;
+        Ui.Label(pause, "Title", "PAUSED", UiLayout.At(UiAnchor.Top, new(-330, 90), new(500, 80)), 60, TextAlign.Centre, Accent);
+        h.pause_resume = Ui.Button(pause, "Resume", "RESUME", UiLayout.At(UiAnchor.Centre, new(-330, -110), new(340, 70)), Go);
+        h.pause_resume.ShortcutId = HudShortcuts.Back;
+        h.pause_Home = Ui.Button(pause, "Menu", "MENU", UiLayout.At(UiAnchor.Centre, new(-330, -20), new(340, 70)));
+        var schemes = PauseSchemeButtons(pause, h, new(-330, 90));
+        ControlsList(pause, UiLayout.At(UiAnchor.Centre, new(250, 0), new(680, 420)));
+        h.OnPause.BindScene(pause.Show);
+        h.OnResume.BindScene(pause.Hide);
 
         var fail = Hidden(canvas, "Fail panel", UiLayout.Fill(), new Color(0.25f, 0.03f, 0.03f, 0.75f));
         Ui.Label(fail, "Title", "MISSION FAILED", UiLayout.At(UiAnchor.Top, new(0, 150), new(700, 90)), 64, TextAlign.Centre, Color.White);
@@ -48,6 +52,7 @@ public static partial class HudBuilder
 
         h.victoryPanal = Hidden(canvas, "Victory panel", UiLayout.Fill(), new Color(0, 0, 0, 0.25f));
         Ui.Label(h.victoryPanal, "Title", "MISSION COMPLETE", UiLayout.At(UiAnchor.Top, new(0, 160), new(800, 90)), 64, TextAlign.Centre, Accent);
+        VictoryStars(h.victoryPanal);
 
         var results = Hidden(canvas, "Results panel", UiLayout.Fill(), PanelDark);
         Ui.Label(results, "Title", "RESULTS", UiLayout.At(UiAnchor.Top, new(0, 60), new(600, 70)), 54, TextAlign.Centre, Accent);
@@ -71,5 +76,6 @@ public static partial class HudBuilder
         h.loadingAD = Hidden(canvas, "Loading video", UiLayout.Fill(), PanelDark);
         Ui.Label(h.loadingAD, "Text", "LOADING VIDEO...", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(500, 80)), 40);
         h.rewardedAdUnavailable = Notice(canvas, "No video", "NO VIDEO AVAILABLE RIGHT NOW", new(0, 0));
+        return schemes;
     }
 }

@@ -17,8 +17,7 @@ public static partial class HudBuilder
 
     static void RaceNotices(SceneObject canvas, UIHandler h)
     {
-        h.x_countDownPanel = Hidden(canvas, "Countdown", UiLayout.At(UiAnchor.Centre, new(0, -40), new(220, 160)), Glass, Sprites.Rounded);
-        Ui.Label(h.x_countDownPanel, "Number", "3", UiLayout.Fill(), 96, TextAlign.Centre, Accent);
+        h.x_countDownPanel = Countdown(canvas);
         h.x_cautionTextObj = Notice(canvas, "Race caution", "STAY ON THE COURSE", new(0, 240));
         h.x_lostRaceTextObj = Notice(canvas, "Race lost", "RACE LOST", new(0, 0), Stop);
     }

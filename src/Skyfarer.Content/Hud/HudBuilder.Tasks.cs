@@ -13,23 +13,35 @@ public static partial class HudBuilder
 {
     static void TaskButtons(SceneObject canvas, UIHandler h)
     {
-        h.Drop_ParatrooperBtn = Ui.Button(canvas, "Drop button", "DROP", UiLayout.At(UiAnchor.Right, new(-60, 60), new(130, 130)), Go, Sprites.Circle, 30).Owner;
+        // Above the arrows, where the missile button sits in the fight levels: a level has one task.
+        var place = UiLayout.At(UiAnchor.TopRight, new(-80, 160), new(130, 130));
+        var drop = Ui.Button(canvas, "Drop button", "DROP", place, Go, Sprites.Circle, 30);
+        drop.ShortcutId = HudShortcuts.Task;
+        h.Drop_ParatrooperBtn = drop.Owner;
         h.Drop_ParatrooperBtn.Hide();
-        h.x_DropWaterBtn = Ui.Button(canvas, "Water drop button", "WATER", UiLayout.At(UiAnchor.Right, new(-60, 60), new(130, 130)), Color.FromHex("#2E86DE"), Sprites.Circle, 28);
+        h.x_DropWaterBtn = Ui.Button(canvas, "Water drop button", "WATER", place, Color.FromHex("#2E86DE"), Sprites.Circle, 28);
+        h.x_DropWaterBtn.ShortcutId = HudShortcuts.Task;
         h.x_DropWaterBtn.Owner.Hide();
-        h.SprayBtn = Ui.Button(canvas, "Spray button", "SPRAY", UiLayout.At(UiAnchor.Right, new(-60, 60), new(130, 130)), Go, Sprites.Circle, 28).Owner;
+        var spray = Ui.Button(canvas, "Spray button", "SPRAY", place, Go, Sprites.Circle, 28);
+        spray.ShortcutId = HudShortcuts.Task;
+        h.SprayBtn = spray.Owner;
         h.SprayBtn.Hide();
         h.DropEffect = Hidden(canvas, "Drop effect", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(200, 200)), Soft.WithAlpha(0.3f), Sprites.Ring);
     }
 
+    /// <summary>The refuelling level's fuel at the start: low enough that the tanker is needed.</summary>
+    const float StartingFuel = 0.15f;
+
     static void FuelAndEffects(SceneObject canvas, UIHandler h)
     {
-        h.x_fuelSystem = Hidden(canvas, "Fuel system", UiLayout.At(UiAnchor.Top, new(0, 96), new(360, 60)), Glass, Sprites.Rounded);
-        h.x_fuelBar = Ui.Panel(h.x_fuelSystem, "Fuel bar", UiLayout.At(UiAnchor.Left, new(14, 0), new(250, 22)), new Color(0, 0, 0, 0.5f));
+        // The fuel gauge of the refuelling level, low from the start (its first child is the fill the refuelling tops up).
+        h.x_fuelBar = Hidden(canvas, "Fuel", UiLayout.At(UiAnchor.Top, new(0, 90), new(360, 56)), Glass, Sprites.Rounded);
         h.x_fuelBar.Add<AudioSource>(s => s.Loop = true);
-        Ui.Image(h.x_fuelBar, "Fill", UiLayout.Fill(2), Go, null, ImageFill.Horizontal, 0f);
-        h.x_fuelBarAmount = Ui.Group(h.x_fuelSystem, "Fuel amount", UiLayout.At(UiAnchor.Right, new(-14, 0), new(80, 40)));
-        Ui.Label(h.x_fuelBarAmount, "Text", "0%", UiLayout.Fill(), 24);
+        Ui.Image(h.x_fuelBar, "Fill", UiLayout.At(UiAnchor.Left, new(76, 0), new(190, 18)), Stop, Sprites.Rounded, ImageFill.Horizontal, StartingFuel);
+        Ui.Label(h.x_fuelBar, "Caption", "FUEL", UiLayout.At(UiAnchor.Left, new(14, 0), new(60, 30)), 18, TextAlign.Left, Soft);
+        h.x_fuelBarAmount = Ui.Group(h.x_fuelBar, "Fuel amount", UiLayout.At(UiAnchor.Right, new(-14, 0), new(80, 40)));
+        Ui.Label(h.x_fuelBarAmount, "Text", $"{StartingFuel * 100:0}%", UiLayout.Fill(), 24);
+        h.x_fuelSystem = RefuelPanel(canvas);
 
         h.checkpoint_Effect = new SceneObject("Checkpoint effect", canvas);
         h.checkpoint_Effect.Add<AudioSource>(s => s.Loop = true);

@@ -1,27 +1,61 @@
+using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Hud;
 using static Skyfarer.Content.Hud.HudWidgets;
 
 namespace Skyfarer.Content.Hud;
 
-// The first-time tutorials' hints, pointers and backdrop.
+// The first-time tutorials' hints, pointers and backdrop. A hint that freezes the game is its own
+// way out: a click on it, or the back key, lets the game run on.
 public static partial class HudBuilder
 {
+    /// <summary>Seconds the roll hint stays.</summary>
+    const float TiltHintSeconds = 3.2f;
+
     static void Tutorials(SceneObject canvas, UIHandler h)
     {
         var tutorials = Ui.Group(canvas, "Tutorials", UiLayout.Fill());
+        // The backdrop dims the game but lets the pointer through to the control a hint points at.
         h.BgTutorial = Hidden(tutorials, "Tutorial backdrop", UiLayout.Fill(), new Color(0, 0, 0, 0.45f));
+        h.BgTutorial.Get<Image>()!.RaycastTarget = false;
+
         h.Tut_sliderBg = Hidden(tutorials, "Throttle hint backdrop", UiLayout.At(UiAnchor.BottomLeft, new(18, -14), new(116, 350)), Accent.WithAlpha(0.25f), Sprites.Rounded);
-        h.tut_speedUpSlider = Hint(tutorials, "Throttle hint", "SLIDE UP TO TAKE OFF", UiLayout.At(UiAnchor.BottomLeft, new(140, -250), new(300, 50)));
-        h.tut_tiltLR = Hint(tutorials, "Tilt hint", "TILT TO TURN", UiLayout.At(UiAnchor.Centre, new(0, -60), new(320, 50)));
-        h.tut_tiltUp = Hint(tutorials, "Tilt up hint", "TILT BACK TO CLIMB", UiLayout.At(UiAnchor.Centre, new(0, -60), new(320, 50)));
-        h.Arrow_TutorialBtn = Hidden(tutorials, "Arrow pointer", UiLayout.At(UiAnchor.BottomRight, new(-110, -330), new(60, 60)), Accent, Sprites.ArrowDown);
-        h.Arrow_TutorialBtndown = Hidden(tutorials, "Arrow pointer down", UiLayout.At(UiAnchor.BottomRight, new(-110, -20), new(60, 60)), Accent, Sprites.ArrowUp);
-        h.HeliTutorial = Hint(tutorials, "Helicopter hint", "HOLD CLIMB TO LIFT OFF", UiLayout.At(UiAnchor.Centre, new(0, -60), new(360, 50)));
-        h.HeliUpTutorial = Hidden(tutorials, "Helicopter up pointer", UiLayout.At(UiAnchor.BottomLeft, new(150, -180), new(60, 60)), Accent, Sprites.ArrowLeft);
-        h.HeliDownTutorial = Hidden(tutorials, "Helicopter down pointer", UiLayout.At(UiAnchor.BottomLeft, new(150, -40), new(60, 60)), Accent, Sprites.ArrowLeft);
-        h.HeliJoyStickTutorial = Hidden(tutorials, "Joystick pointer", UiLayout.At(UiAnchor.BottomRight, new(-260, -110), new(60, 60)), Accent, Sprites.ArrowRight);
+        h.Tut_sliderBg.Get<Image>()!.RaycastTarget = false;
+        h.tut_speedUpSlider = Hint(h.Tut_sliderBg, "Throttle hint", "SLIDE UP TO TAKE OFF", UiLayout.At(UiAnchor.Left, new(128, -100), new(300, 50)));
+        h.tut_speedUpSlider.Show();
+        HudAnimations.Pulse(h.tut_speedUpSlider);
+
+        // The hints sit under the counter, clear of the notices and of the aircraft in the middle.
+        var hintPlace = UiLayout.At(UiAnchor.Top, new(0, 90), new(440, 50));
+        h.tut_tiltLR = Hint(tutorials, "Tilt hint", "TILT TO TURN", hintPlace);
+        HudAnimations.ShowForAWhile(h.tut_tiltLR, TiltHintSeconds);
+        h.tut_tiltUp = FrozenHint(h, Hint(tutorials, "Tilt up hint", "TILT BACK TO CLIMB - CLICK TO GO ON", hintPlace));
+
+        h.Arrow_TutorialBtn = FrozenHint(h, Pointer(tutorials, "Arrow pointer", Sprites.ArrowDown, new(-124, -295), new(0, 12)));
+        h.Arrow_TutorialBtndown = FrozenHint(h, Pointer(tutorials, "Arrow pointer down", Sprites.ArrowRight, new(-210, -34), new(12, 0)));
+
+        h.HeliTutorial = Hint(tutorials, "Helicopter hint", "HOLD CLIMB TO LIFT OFF", hintPlace);
+        h.HeliUpTutorial = Pointer(tutorials, "Helicopter up pointer", Sprites.ArrowLeft, new(150, -189), new(-12, 0), UiAnchor.BottomLeft);
+        h.HeliDownTutorial = Pointer(tutorials, "Helicopter down pointer", Sprites.ArrowLeft, new(150, -49), new(-12, 0), UiAnchor.BottomLeft);
+        h.HeliJoyStickTutorial = Pointer(tutorials, "Joystick pointer", Sprites.ArrowRight, new(-250, -110), new(12, 0));
+    }
+
+    /// <summary>A pointer at a control, nudging towards it: it moves also while a tutorial has frozen the game.</summary>
+    static SceneObject Pointer(SceneObject parent, string name, string sprite, Vector2 offset, Vector2 nudge, UiAnchor anchor = UiAnchor.BottomRight)
+    {
+        var o = Hidden(parent, name, UiLayout.At(anchor, offset, new(60, 60)), Accent, sprite);
+        HudAnimations.Nudge(o, nudge);
+        return o;
+    }
+
+    /// <summary>A hint that may freeze the game: clicking it, or the back key, resumes (<see cref="UIHandler.ResumeTutorial"/>).</summary>
+    static SceneObject FrozenHint(UIHandler h, SceneObject hint)
+    {
+        var button = hint.Add<Button>(b => b.ShortcutId = HudShortcuts.Back);
+        button.Clicked.BindScene(() => h.ResumeTutorial(hint));
+        return hint;
     }
 }

@@ -24,10 +24,9 @@ public static partial class HudBuilder
     {
         var canvas = Ui.Canvas("HUD", sortOrder: 10);
         var h = canvas.Add<UIHandler>();
-        canvas.Add<HelicopterControlsStandIn>();
         wire(h);
 
-        GamePlay(canvas, h);
+        var schemesButton = GamePlay(canvas, h);
         RaceReadouts(canvas, h);
         Notices(canvas, h);
         Controls(canvas, h);
@@ -38,7 +37,8 @@ public static partial class HudBuilder
         RaceNotices(canvas, h);
         FuelAndEffects(canvas, h);
         AircraftPanels(canvas, h);
-        Panels(canvas, h);
+        var pauseSchemesButton = Panels(canvas, h);
+        SchemePanel(canvas, h, schemesButton, pauseSchemesButton);
         var records = LevelDescriptions.For(levels);
         if (mode == GameMode.Racing) AddRacingFlow(canvas, h, records);
         else AddModeFlow(canvas, mode, h, records);

@@ -36,8 +36,30 @@ public sealed record RunSummary
     [JsonPropertyName("landed")] public bool? Landed { get; init; }
     /// <summary>Why progress could not be saved, or null (also for a run that keeps its values in memory).</summary>
     [JsonPropertyName("saveProblem")] public string? SaveProblem { get; init; }
+    /// <summary>What the mission HUD's read-outs show at the end, as a player reads them; null outside a mission.</summary>
+    [JsonPropertyName("hud")] public HudTexts? Hud { get; init; }
 
     static readonly JsonSerializerOptions Compact = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
 
     public string ToJson() => JsonSerializer.Serialize(this, Compact);
+}
+
+/// <summary>The texts the HUD's speed, altitude, counter and title labels show (null for a label not on show).</summary>
+public sealed record HudTexts
+{
+    [JsonPropertyName("speed")] public string? Speed { get; init; }
+    [JsonPropertyName("altitude")] public string? Altitude { get; init; }
+    [JsonPropertyName("counter")] public string? Counter { get; init; }
+    [JsonPropertyName("title")] public string? Title { get; init; }
+
+    /// <summary>The read-outs of a live HUD, or null without one.</summary>
+    public static HudTexts? Of(Game.Hud.UIHandler? hud) => hud is not { IsActiveAndEnabled: true } ? null : new HudTexts
+    {
+        Speed = Shown(hud.gp_speedIndicater),
+        Altitude = Shown(hud.gp_hightIndicator),
+        Counter = Shown(hud.checkpointCountText),
+        Title = Shown(hud.gp_levelIndicater),
+    };
+
+    static string? Shown(Engine.UI.Label? label) => label is { IsActiveAndEnabled: true } ? label.Text : null;
 }

@@ -42,6 +42,9 @@ public sealed class CourseBuilder
 
     public LevelStart Start => start ?? throw new InvalidOperationException("the course has no start yet");
 
+    /// <summary>The runway and direction of a runway start.</summary>
+    (Runway Runway, bool Reversed)? takeOff;
+
     /// <summary>Easy mode: the turn planner keeps every leg leading away from the start (<see cref="WrongDirectionRule"/>).</summary>
     public bool AwayFromStart { get; init; }
 
@@ -50,10 +53,19 @@ public sealed class CourseBuilder
     /// <summary>Take-off from a runway's threshold; controls are released by a gate 70% down the runway.</summary>
     public CourseBuilder FromRunway(Runway r, bool reversed = false)
     {
+        takeOff = (r, reversed);
         var at = RunwayGeometry.Along(r, reversed, 0.04f) + Vector3.UnitY * LevelStarts.WheelHeight;
         start = new LevelStart(at, RunwayGeometry.Heading(r, reversed), StartKind.Runway, r);
         var gate = RunwayGeometry.Along(r, reversed, 0.7f);
         volumes.Add(new TaggedVolume(Tags.ReleaseControls, gate + Vector3.UnitY * 110f, new Vector3(r.Width + 120f, 220f, 40f), RunwayGeometry.Heading(r, reversed)));
+        return this;
+    }
+
+    /// <summary>A volume across the take-off run of a runway start, <paramref name="fraction"/> of the way down it (before the release gate at 70%).</summary>
+    public CourseBuilder OnTakeOffRun(string tag, float fraction)
+    {
+        if (takeOff is not var (r, reversed)) throw new InvalidOperationException("a take-off run needs a runway start first");
+        volumes.Add(new TaggedVolume(tag, RunwayGeometry.Along(r, reversed, fraction) + Vector3.UnitY * 30f, new Vector3(r.Width + 120f, 60f, 40f), RunwayGeometry.Heading(r, reversed)));
         return this;
     }
 

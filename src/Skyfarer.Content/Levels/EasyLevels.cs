@@ -10,11 +10,18 @@ static class EasyLevels
 {
     static readonly Vector3 Gate = new(320f, 260f, 40f);
 
+    /// <summary>The refuelling level's line (x) and height: it is flown straight and level.</summary>
+    const float RefuelLine = -400f, RefuelHeight = 320f;
+
+    /// <summary>The height above the ground at which a point of the refuelling line lies.</summary>
+    static float OnRefuelLine(float z) => RefuelHeight - CourseBuilder.Ground(RefuelLine, z);
+
     public static LevelDefinition[] Build() => new[]
     {
+        // The climb prompt comes half way down the take-off run, when it is time to pull up.
         Level(0, "First Flight", "Push the throttle, lift off from the coast airport and follow the two gates down to the desert strip.", 0, c => c
             .FromRunway(Coast, reversed: true)
-            .Volume(T.TiltUp, CourseBuilder.Air(-1500, 1550, 110), Gate, 223)
+            .OnTakeOffRun(T.TiltUp, 0.5f)
             .LandOn(Desert, reversed: true)),
 
         Level(1, "Glide Path", "You start in the air at full throttle. Learn to roll and dive, then let the autopilot land you.", 0, c => c
@@ -38,10 +45,11 @@ static class EasyLevels
             .Target(TargetKind.Tank, -3300, 2000).Target(TargetKind.Tank, -3550, 1300)
             .Target(TargetKind.Truck, -3200, 700).Target(TargetKind.Radar, -3600, 2400)),
 
+        // Flown without steering (the level takes the arrows away): one straight, level line up to the tanker.
         Level(5, "Thirsty Engines", "Your fuel is low. Catch the tanker, slide in behind it and refuel.", 0, c => c
-            .FromAir(-1000, -2600, 300, 0).Through((-700, -1100, 300), (-300, 300, 320))
-            .Prop(PropKind.FuelTanker, CourseBuilder.Air(-100, 1450, 340), 0)
-            .Volume(T.Refill, CourseBuilder.Air(-100, 1350, 335), new Vector3(70f, 50f, 70f))),
+            .FromAir(RefuelLine, -2600, OnRefuelLine(-2600), 0).Through((RefuelLine, -1100, OnRefuelLine(-1100)), (RefuelLine, 300, OnRefuelLine(300)))
+            .Prop(PropKind.FuelTanker, new Vector3(RefuelLine, RefuelHeight + 5f, 1450), 0)
+            .Volume(T.Refill, new Vector3(RefuelLine, RefuelHeight, 1350), new Vector3(70f, 50f, 70f))),
 
         Level(6, "Rings and Riches", "From the mountain airport, fly the speed rings up the valley, grab the Dinero and land at the coast.", 3, c => c
             .FromRunway(Mountain, reversed: true).Through((2300, -300, 150), (2100, 1200, 150), (1900, 2300, 150))

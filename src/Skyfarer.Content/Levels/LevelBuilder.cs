@@ -228,6 +228,9 @@ public static class LevelBuilder
         return new Collider[] { entryCollider, exitCollider };
     }
 
+    /// <summary>Seconds between the first rival's rolls (the others a little longer).</summary>
+    const float OpponentRollSeconds = 7f;
+
     static SceneObject Opponent(SceneObject parent, Opponent opponent, int index)
     {
         var o = new SceneObject(opponent.Name, parent) { Tag = Tags.Opponent };
@@ -235,7 +238,8 @@ public static class LevelBuilder
         if (opponent.Path.Length > 1) o.Transform.Rotation = Transform.LookRotation((opponent.Path[1] - opponent.Path[0]) with { Y = 0 }, Vector3.UnitY);
         var model = AircraftMeshes.For(OpponentModels[index % OpponentModels.Length]);
         var livery = new Material($"{opponent.Name} livery", Color.Lerp(Color.White, opponent.Livery, 0.45f));
-        Look(o, "Model", model.Body, livery, Vector3.One);
+        // Each rival shows off now and then with a roll, on its own beat.
+        Look(o, "Model", model.Body, livery, Vector3.One).Add<Game.Behaviours.Rotate360>(r => r.time = OpponentRollSeconds + index * 1.7f);
         o.Add<RigidBody>(r => { r.IsKinematic = true; r.UseGravity = false; });
         o.Add<BoxCollider>(b => { b.Center = model.FuselageCentre; b.Size = model.WingSize with { Y = model.FuselageSize.Y } ; });
         o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.MinDistance = 20f; a.MaxDistance = 800f; a.PlayOnEnable = true; });

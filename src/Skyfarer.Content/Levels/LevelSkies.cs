@@ -1,4 +1,5 @@
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Levels;
 
@@ -6,7 +7,7 @@ namespace Skyfarer.Content.Levels;
 public static class LevelSkies
 {
     public static readonly Color DayFog = Color.FromHex("#B9CCDD");
-    public static readonly Color DesertFog = Color.FromHex("#CCA065");
+    public static readonly Color DesertFog = Color.FromHex(LevelRoles.DesertFog);
     public static readonly Color NightFog = Color.FromHex("#10141F");
     public static readonly Color RainFog = Color.FromHex("#7D8691");
     public static readonly Color DuskFog = Color.FromHex("#D9A98C");

@@ -114,12 +114,13 @@ public static class LevelValidator
         }
         if (s.Kind != StartKind.Airborne)
         {
-            // Nothing but the release gate may lie on the take-off run: a runway, wheel or tutorial
-            // volume there would fire while the aircraft is still rolling.
+            // Nothing but the release gate and the climb prompt may lie on the take-off run: a runway,
+            // wheel or other tutorial volume there would fire while the aircraft is still rolling; the
+            // climb prompt is meant to (it asks for the pull-up, and must come before the gate's release).
             var gate = level.Course.Volumes.FirstOrDefault(v => v.Tag == Tags.ReleaseControls);
             if (gate is not null)
                 foreach (var v in level.Course.Volumes)
-                    if (v != gate && Crosses(s.Position, gate.Position with { Y = s.Position.Y }, v))
+                    if (v != gate && v.Tag != Tags.TiltUp && Crosses(s.Position, gate.Position with { Y = s.Position.Y }, v))
                         report.Add($"\"{v.Tag}\" volume lies on the take-off run");
         }
         if (s.Airborne)

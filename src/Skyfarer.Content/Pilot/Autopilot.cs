@@ -1,6 +1,7 @@
 using Skyfarer.Content.Levels;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -28,6 +29,7 @@ public sealed class Autopilot : Component
 
     protected override void OnFrame()
     {
+        AnswerWhatWaits();
         if (Pilot is not null)
         {
             ReleaseWhenFrozen();
@@ -57,6 +59,15 @@ public sealed class Autopilot : Component
                 p.AwayFrom = start.Transform.Position;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
+    }
+
+    /// <summary>
+    /// A frozen game waits for the player (a first-time tutorial, the control-scheme panel): the
+    /// pilot answers as a player would, with the back key, which each of them takes.
+    /// </summary>
+    void AnswerWhatWaits()
+    {
+        if (Runtime.Time.Scale == 0f) Runtime.Ui.PressShortcut(HudShortcuts.Back);
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public sealed partial class TestPilot
     const float CentreLineLead = 300f;
     /// <summary>Seconds of the current roll or pitch rate the pilot takes off its attitude target (damping).</summary>
     const float AttitudeLead = 0.3f;
+    /// <summary>Per second: the attitude error the pilot's own loop closes.</summary>
+    const float AttitudeBandwidth = 4f;
+    const float MaxStickGain = 20f;
     /// <summary>Within this distance a waypoint far off the nose is not turned for at once.</summary>
     const float ExtendWithin = 500f;
     /// <summary>How far beyond the fix the pilot flies out before turning back onto final.</summary>
@@ -142,14 +145,31 @@ public sealed partial class TestPilot
 
         float level = throttleLevel ?? HoldSpeed(speedWanted, plane.ForwardSpeed, dt);
         float throttle = Math.Clamp((level - plane.Throttle) * 5f, -1f, 1f);
-        // Like a player easing the stick, the pilot leads the attitude by how fast it is changing.
+        // Like a player easing the stick, the pilot leads the attitude by how fast it is changing;
+        // and it pushes the stick past the attitude it wants as far as the aeroplane's answer is slow.
         var right = Vector3.Transform(Vector3.UnitX, body.Rotation);
         float rollRate = -Vector3.Dot(body.AngularVelocity, forward) / Deg;
         float pitchRate = -Vector3.Dot(body.AngularVelocity, right) / Deg; // nose-up positive
-        float rollTarget = Math.Clamp((bankDeg - rollRate * AttitudeLead) / input.maxRollAngle, -1f, 1f);
+        float bank = plane.RollAngle / Deg, noseUp = -plane.PitchAngle / Deg;
+        float rollAsk = bank + StickGain(plane, plane.m_RollEffect, body.InertiaTensor?.Z ?? 0f) * (bankDeg - rollRate * AttitudeLead - bank);
+        float pitchAsk = noseUp + StickGain(plane, plane.m_PitchEffect, body.InertiaTensor?.X ?? 0f) * (pitchDeg - pitchRate * AttitudeLead - noseUp);
+        float rollTarget = Math.Clamp(rollAsk / input.maxRollAngle, -1f, 1f);
         // The pitch axis is positive nose down.
-        float pitchTarget = Math.Clamp(-(pitchDeg - pitchRate * AttitudeLead) / input.maxPitchAngle, -1f, 1f);
+        float pitchTarget = Math.Clamp(-pitchAsk / input.maxPitchAngle, -1f, 1f);
         inputs.Fly(rollTarget, pitchTarget, yaw, throttle, airBrakes);
+    }
+
+    /// <summary>
+    /// How far past the attitude it wants the pilot asks for, so that its own loop closes at
+    /// <see cref="AttitudeBandwidth"/> whatever the aeroplane: the flight model turns the attitude
+    /// error into a rate of effect ÷ (inertia × angular drag) per second.
+    /// </summary>
+    float StickGain(AeroplaneController plane, float effect, float inertia)
+    {
+        if (plane.ForwardSpeed < 1f || effect <= 0f || inertia <= 0f) return 1f;
+        float drag = body.AngularDrag / plane.ForwardSpeed;
+        float response = effect / (inertia * drag);
+        return Math.Clamp(AttitudeBandwidth / response, 1f, MaxStickGain);
     }
 
     float BankTowards(Vector3 forward, Vector3 toTarget) =>

@@ -4,6 +4,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
 using Skyfarer.Game;
+using Skyfarer.Game.Behaviours;
 
 namespace Skyfarer.Content.Sandbox;
 
@@ -56,11 +57,11 @@ public static class SandboxScene
         scene.Add(Chimney(new Vector3(-14, Height(-14, 6) + 5.5f, 9)));
         scene.Add(CirclingMarker());
         scene.Add(Hum());
-        scene.Add(Panel(aircraft.Get<Spinner>()!));
+        scene.Add(Panel(aircraft.Get<RotateBehaviour>()!));
     }
 
     /// <summary>A panel whose slider sets the aircraft's turn rate and whose button stops and restarts it.</summary>
-    static SceneObject Panel(Spinner spinner)
+    static SceneObject Panel(RotateBehaviour spinner)
     {
         var canvas = Ui.Canvas("SandboxUi");
         var panel = Ui.Panel(canvas, "Panel", UiLayout.At(UiAnchor.TopLeft, new Vector2(24, 24), new Vector2(320, 190)), new Color(0.05f, 0.08f, 0.12f, 0.72f), Sprites.Rounded);
@@ -69,7 +70,7 @@ public static class SandboxScene
         var slider = Ui.Slider(panel, "TurnRate", UiLayout.At(UiAnchor.Top, new Vector2(0, 92), new Vector2(270, 26)), min: 0, max: 180, value: 40, wholeNumbers: true);
         slider.ValueChanged.BindScene(v =>
         {
-            spinner.DegreesPerSecond = new Vector3(0, v, 0);
+            spinner.RotationAmount = new Vector3(0, v, 0);
             speed.Text = $"TURN {v:F0} deg/s";
         });
         var button = Ui.Button(panel, "Stop", "STOP", UiLayout.At(UiAnchor.Top, new Vector2(0, 134), new Vector2(160, 42)), textSize: 22);
@@ -107,7 +108,7 @@ public static class SandboxScene
         var o = new SceneObject("Aircraft");
         o.Transform.Position = new Vector3(0, 5, 0);
         o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = new Material("Hull", Color.White); });
-        o.Add<Spinner>(s => s.DegreesPerSecond = new Vector3(0, 40, 0));
+        o.Add<RotateBehaviour>(s => s.RotationAmount = new Vector3(0, 40, 0));
         return o;
     }
 
@@ -128,7 +129,7 @@ public static class SandboxScene
         o.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, -20, 0));
         var board = new MeshBuilder().Box(new Vector3(6, 2.4f, 0.2f), Color.White).Build("Banner");
         o.Add<MeshRenderer>(r => { r.Mesh = board; r.SharedMaterial = new Material("Checker", Color.FromHex("#2D6FD2")) { Texture = "Checker", TextureScale = new Vector2(3, 1) }; });
-        o.Add<TextureScroll>(t => t.UnitsPerSecond = new Vector2(0.25f, 0));
+        o.Add<offsetScript>(t => { t.scrollSpeed = 0.25f; t.useOffsetX = true; });
         var posts = new MeshBuilder()
             .Cylinder(0.12f, 3.5f, Color.FromHex("#6B6B6B"), 6, transform: MeshBuilder.At(new Vector3(-2.8f, -1.75f, 0.2f)))
             .Cylinder(0.12f, 3.5f, Color.FromHex("#6B6B6B"), 6, transform: MeshBuilder.At(new Vector3(2.8f, -1.75f, 0.2f)))
@@ -155,7 +156,7 @@ public static class SandboxScene
     {
         var pivot = new SceneObject("MarkerPivot");
         pivot.Transform.Position = new Vector3(0, 11, 4);
-        pivot.Add<Spinner>(s => s.DegreesPerSecond = new Vector3(0, -70, 0));
+        pivot.Add<RotateBehaviour>(s => s.RotationAmount = new Vector3(0, -70, 0));
         var marker = new SceneObject("Marker", pivot);
         marker.Transform.LocalPosition = new Vector3(9, 0, 0);
         var glow = new Material("Glow", Color.FromHex("#FFD24A")) { Emission = Color.FromHex("#FFB000") };

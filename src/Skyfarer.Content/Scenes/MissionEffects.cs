@@ -114,7 +114,7 @@ public static class MissionEffects
 
     public static Template CropSpray() => Shower("Crop spray", new Color(0.85f, 0.95f, 0.8f, 0.5f), 0.7f);
 
-    /// <summary>A falling curtain of puffs below and behind the aircraft.</summary>
+    /// <summary>A falling curtain of puffs below and behind the aircraft, each sinking on its own.</summary>
     static Template Shower(string name, Color color, float size) => new(name, () =>
     {
         var root = new SceneObject(name);
@@ -123,9 +123,32 @@ public static class MissionEffects
         {
             var puff = Puff(root, $"Puff {k}", material, new Vector3(size * (1f + k * 0.08f)));
             puff.Transform.LocalPosition = new Vector3((k % 3 - 1) * 1.4f, -k * 1.1f, -k * 0.8f);
+            puff.Add<Game.Behaviours.MoveDown>(m => m.speed = 4f + k % 4);
         }
         return root;
     });
+
+    /// <summary>
+    /// The held boost's camera effects, switched off until a boost: a shake (strong enough to feel at
+    /// speed) and a rush of streaks past the edges of the view, drawn over the other see-through effects.
+    /// </summary>
+    public static void BoostEffects(SceneObject camera)
+    {
+        var streaks = new SceneObject("Boost streaks", camera);
+        var material = new Material("Boost streaks", new Color(0.85f, 0.92f, 1f, 0.45f)) { Unlit = true };
+        for (int k = 0; k < 16; k++)
+        {
+            float a = k * MathF.Tau / 16f;
+            var streak = new SceneObject($"Streak {k}", streaks);
+            streak.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 2.8f, MathF.Sin(a) * 1.6f, 4f + (k % 4) * 1.5f);
+            streak.Transform.LocalScale = new Vector3(0.02f, 0.02f, 4f);
+            streak.Add<MeshRenderer>(r => { r.Mesh = EffectMeshes.Puff; r.SharedMaterial = material; r.CastShadows = false; });
+            streak.Add<Game.Behaviours.ChangeSortingOrder>();
+        }
+        streaks.Hide();
+        camera.Add<Game.Behaviours.MotionBlur>(b => { b.streaks = streaks; b.Enabled = false; });
+        camera.Add<Game.Behaviours.CameraShake>(s => { s.shakeDuration = 1f; s.shakeAmount = 12f; s.Enabled = false; });
+    }
 
     static Material Unlit(string name, Color color) => new(name, color) { Unlit = true };
 

@@ -111,6 +111,7 @@ public static class MissionScenes
             // The refuelling level's tanker: a respawn there puts the aircraft behind it.
             h.x_fuelPlanePos = tanker;
             h.SpeedTrail = MissionEffects.SpeedLines(mainCamera);
+            MissionEffects.BoostEffects(mainCamera);
             h.RainEffect = MissionEffects.Rain(mainCamera);
             h.ElectroEffect = MissionEffects.ShieldCrackle(mainCamera);
             h.fxCamera = MissionEffects.EffectsCamera(rig);

@@ -15,6 +15,8 @@ public sealed class WaterPieces
     public const string SolidTag = Tags.FailPoint;
 
     public List<StaticPiece> Surfaces { get; } = new();
+    /// <summary>The lake's surface (one of <see cref="Surfaces"/>).</summary>
+    public StaticPiece Lake { get; private set; }
     public List<SolidBox> Solids { get; } = new();
 
     public static WaterPieces Build()
@@ -44,7 +46,8 @@ public sealed class WaterPieces
         builder.Clear();
         builder.Terrain((x, z) => y + 0.4f * Ripple(x, z), new Vector2(lake.X - half, lake.Z - half), new Vector2(lake.X + half, lake.Z + half), 14, 14,
             (p, _) => Color.Lerp(Palette.Lake, Palette.SeaLight, Noise.Hash((int)p.X, (int)p.Z, 5) * 0.5f));
-        water.Surfaces.Add(new StaticPiece("Lake", Faceting.Faceted(builder.Build("Lake")), 6000f));
+        water.Lake = new StaticPiece("Lake", Faceting.Faceted(builder.Build("Lake")), 6000f);
+        water.Surfaces.Add(water.Lake);
         water.Solids.Add(new SolidBox("Lake surface", SolidTag, new Vector3(lake.X, y - 5f, lake.Z), Quaternion.Identity, new Vector3(half * 2f, 10f, half * 2f)));
         return water;
     }

@@ -3,6 +3,7 @@ using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.World;
@@ -21,12 +22,17 @@ public static class WorldBuilder
     /// <summary>Touching the terrain itself ends a flight; wheels roll on it (they are rays, not solids).</summary>
     public const string TerrainSolidTag = Tags.FailPoint;
 
+    /// <summary>The texture of the water's ripples.</summary>
+    public const string WaterTexture = "Ripples";
+
     public static WorldObjects Build(SceneObject parent)
     {
         var geometry = WorldGeometry.Shared;
         var world = new SceneObject("World", parent);
         var land = new Material("Land", Color.White);
-        var water = new Material("Water", Color.White);
+        // The water's surface drifts: the sea's shared ripples scroll together, the lake's on their own.
+        var water = new Material("Water", Color.White) { Texture = WaterTexture, TextureScale = new Vector2(8f, 8f) };
+        var lakeWater = new Material("Lake water", Color.White) { Texture = WaterTexture, TextureScale = new Vector2(6f, 6f) };
         var glow = new Material("Lights", Color.White) { Unlit = true };
 
         var ground = new SceneObject("Ground", world) { Tag = GroundTag };
@@ -38,7 +44,13 @@ public static class WorldBuilder
         terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
 
         var waters = new SceneObject("Water", world);
-        foreach (var surface in geometry.Water.Surfaces) Piece(waters, surface, water);
+        foreach (var surface in geometry.Water.Surfaces)
+        {
+            bool lake = surface.Name == geometry.Water.Lake.Name;
+            var piece = Piece(waters, surface, lake ? lakeWater : water);
+            if (lake) piece.Add<waterMove>(m => (m.scrollx, m.scrolly) = (0.004f, 0.006f));
+        }
+        waters.Transform.GetChild(0).Owner.Add<OffsetScroller>(s => s.scrollSpeed = 0.003f);
         foreach (var solid in geometry.Water.Solids) Solid(waters, solid);
 
         var airports = new SceneObject("Airports", world);
@@ -56,6 +68,7 @@ public static class WorldBuilder
             var lights = new SceneObject("Runway lights", runway);
             lights.Add<MeshRenderer>(r => { r.Mesh = airport.Lights; r.SharedMaterial = glow; r.CullDistance = 7000f; r.CastShadows = false; });
             runways.Add(runway);
+            WorldLights.Strobes(runway, airport.Runway);
             foreach (var solid in airport.Obstacles) Solid(site, solid);
         }
 
@@ -64,6 +77,7 @@ public static class WorldBuilder
         var windows = new Material("Windows", SkyLooks.DayWindows) { Unlit = true };
         Piece(town, geometry.Town.Windows, windows);
         foreach (var building in geometry.Town.Buildings) Solid(town, building);
+        WorldLights.OnRoofs(town, geometry.Town.Buildings);
 
         var vegetation = new SceneObject("Vegetation", world);
         foreach (var group in geometry.Vegetation.Groups) Piece(vegetation, group, land);

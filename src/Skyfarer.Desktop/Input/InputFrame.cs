@@ -25,8 +25,8 @@ public sealed class InputFrame
     readonly HashSet<string> buttonsHeld = new();
     readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
     readonly HashSet<string> registryButtonsWereHeld = new();
-    readonly HashSet<string> shortcutsHeld = new();
-    readonly HashSet<InputRow> switchesHeld = new();
+    readonly HashSet<string> shortcutsHeld = new(), shortcutsWereHeld = new();
+    bool soundSwitchHeld;
     float roll, pitch;
 
     /// <summary>
@@ -44,13 +44,13 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
-        Switch(runtime, map, strength);
+        PressShortcuts(runtime, map, strength);
+        SwitchSound(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
         axisSums.Clear();
         buttonsHeld.Clear();
-        shortcutsHeld.Clear();
         registryAxesActive.Clear();
         float rollIn = 0f, pitchIn = 0f;
 
@@ -77,9 +77,6 @@ public sealed class InputFrame
                     if (!on) break;
                     if (row.Name == Roll) rollIn += row.Value * s; else pitchIn += row.Value * s;
                     break;
-                case InputTargetKind.TouchShortcut:
-                    if (on) shortcutsHeld.Add(row.Name);
-                    break;
             }
         }
 
@@ -103,30 +100,38 @@ public sealed class InputFrame
             else if (registryButtonsWereHeld.Remove(row.Name)) axes.SetHeld(row.Name, false);
         }
 
-        var controls = kit.Controls;
-        for (int i = 0; i < controls.Count; i++)
-            controls[i].ShortcutHeld = controls[i].ShortcutId is { } id && shortcutsHeld.Contains(id);
+        runtime.Ui.HoldShortcuts(shortcutsHeld);
 
         roll = Toward(roll, Math.Clamp(rollIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         pitch = Toward(pitch, Math.Clamp(pitchIn, -1f, 1f) * MaxTiltDegrees, TiltRate * dt);
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
     }
 
-    /// <summary>A switch row (scheme, sound) switches once as its key goes down; the choices are the player's even while the pilot flies.</summary>
-    void Switch(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    /// <summary>
+    /// The shortcut rows: which ids are held, and a press or release of the top-most button of an id
+    /// as its key goes down or up. Buttons answer even while the pilot flies (pausing is the player's).
+    /// </summary>
+    void PressShortcuts(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
     {
+        shortcutsWereHeld.Clear();
+        shortcutsWereHeld.UnionWith(shortcutsHeld);
+        shortcutsHeld.Clear();
         for (int i = 0; i < map.Count; i++)
-        {
-            var row = map[i];
-            if (row.Kind is not (InputTargetKind.SchemeSwitch or InputTargetKind.SoundSwitch)) continue;
-            bool down = MathF.Abs(strength(row)) > 0.15f;
-            if (!down) switchesHeld.Remove(row);
-            else if (switchesHeld.Add(row))
-            {
-                if (row.Kind == InputTargetKind.SchemeSwitch) ControlScheme.Toggle(runtime);
-                else runtime.ClassWide.Get<SFXHandler>()?.PauseMusic();
-            }
-        }
+            if (map[i].Kind == InputTargetKind.Shortcut && MathF.Abs(strength(map[i])) > 0.15f) shortcutsHeld.Add(map[i].Name);
+        foreach (var id in shortcutsHeld)
+            if (!shortcutsWereHeld.Contains(id)) runtime.Ui.PressShortcut(id);
+        foreach (var id in shortcutsWereHeld)
+            if (!shortcutsHeld.Contains(id)) runtime.Ui.ReleaseShortcut(id);
+    }
+
+    /// <summary>The sound switch turns all sound off or on once as its key goes down; the choice is the player's even while the pilot flies.</summary>
+    void SwitchSound(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    {
+        bool down = false;
+        for (int i = 0; i < map.Count; i++)
+            if (map[i].Kind == InputTargetKind.SoundSwitch && MathF.Abs(strength(map[i])) > 0.15f) down = true;
+        if (down && !soundSwitchHeld) runtime.ClassWide.Get<SFXHandler>()?.PauseMusic();
+        soundSwitchHeld = down;
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>
@@ -144,7 +149,9 @@ public sealed class InputFrame
         foreach (var name in registryButtonsWereHeld) runtime.Axes.SetHeld(name, false);
         registryAxesWereActive.Clear();
         registryButtonsWereHeld.Clear();
-        foreach (var c in runtime.TouchControls.Controls) c.ShortcutHeld = false;
+        foreach (var id in shortcutsHeld) runtime.Ui.ReleaseShortcut(id);
+        shortcutsHeld.Clear();
+        runtime.Ui.HoldShortcuts(shortcutsHeld);
         roll = pitch = 0f;
         runtime.Accelerometer.Acceleration = TiltVector(0f, 0f);
     }

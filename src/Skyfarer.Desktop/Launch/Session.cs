@@ -1,9 +1,11 @@
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
+using Skyfarer.Desktop.Input;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Platform;
 using Skyfarer.Engine.Storage;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Services;
 
@@ -35,6 +37,7 @@ public static class Session
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
+        runtime.ClassWide.GetOrAdd<ControlsGuide>().Lines = InputMap.ControlsList(InputMap.Default);
         active = runtime;
         signals = new StopSignals(SaveNow);
         runtime.AddSystem(signals);

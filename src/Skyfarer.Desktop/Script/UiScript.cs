@@ -6,8 +6,11 @@ namespace Skyfarer.Desktop.Script;
 /// <summary>One step of a UI script; <see cref="Text"/> is its line as written, for reports.</summary>
 public abstract record UiStep(int Line, string Text);
 
-/// <summary>A click at the middle of the named object, routed through the UI as the mouse's would be.</summary>
-public sealed record ClickStep(int Line, string Text, string Target) : UiStep(Line, Text);
+/// <summary>
+/// A click on the named object, routed through the UI as the mouse's would be: at its middle, or
+/// at <see cref="At"/>, fractions of its box across and down from its top-left corner (the top of a slider).
+/// </summary>
+public sealed record ClickStep(int Line, string Text, string Target, System.Numerics.Vector2? At = null) : UiStep(Line, Text);
 
 /// <summary>A key held for some seconds of frames (one frame when none are given).</summary>
 public sealed record KeyStep(int Line, string Text, KeyboardKey Key, double Seconds) : UiStep(Line, Text);
@@ -33,7 +36,7 @@ public sealed class UiScriptException(string message) : Exception(message);
 /// is written in double quotes; a name may be a path of names ("Pause panel/Menu") to tell apart
 /// objects of the same name.
 /// <code>
-/// click &lt;object name&gt;
+/// click &lt;object name&gt; [x y]          (x, y: 0–1 across and down the object; the middle when left out)
 /// key &lt;key&gt; [seconds]            (raylib key names: W, Space, Up, F2, Escape …)
 /// wait &lt;seconds&gt;
 /// expect &lt;object name&gt; visible|hidden
@@ -88,6 +91,10 @@ public sealed class UiScript
         {
             if (words.Count > max) throw Fail($"'{words[0]}' takes {max - 1} argument{(max == 2 ? "" : "s")}");
         }
+        float Fraction(string word) =>
+            float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0f and <= 1f
+                ? f
+                : throw Fail($"'{word}' is not a fraction from 0 to 1");
         double Seconds(string word) =>
             double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0
                 ? s
@@ -96,8 +103,8 @@ public sealed class UiScript
         switch (words[0])
         {
             case "click":
-                Count(2);
-                return new ClickStep(n, line, Arg(1));
+                if (words.Count > 2 && words.Count != 4) throw Fail("'click' takes 1 argument or 3 (a name, and two fractions of its box across and down)");
+                return new ClickStep(n, line, Arg(1), words.Count == 4 ? new System.Numerics.Vector2(Fraction(words[2]), Fraction(words[3])) : null);
             case "key":
                 Count(3);
                 // Raylib's key enumeration also parses bare numbers; only names are keys here.

@@ -51,7 +51,7 @@ public sealed class UiScriptRunner
             switch (step)
             {
                 case ClickStep click:
-                    if (Click(runtime, click.Target) is { } missed) { Fail(step, missed); return; }
+                    if (Click(runtime, click) is { } missed) { Fail(step, missed); return; }
                     break;
                 case KeyStep key:
                     if (stepStarted is null)
@@ -103,14 +103,14 @@ public sealed class UiScriptRunner
         Failure = $"{script.Name} line {step.Line}: {step.Text}: {found}";
     }
 
-    /// <summary>Clicks the middle of the first shown object of that name, as the mouse would; null when the click landed on it.</summary>
-    static string? Click(Runtime runtime, string name)
+    /// <summary>Clicks the first shown object of that name (its middle, or the step's point), as the mouse would; null when the click landed on it.</summary>
+    static string? Click(Runtime runtime, ClickStep click)
     {
-        var targets = UiTargets.All(runtime, name);
+        var targets = UiTargets.All(runtime, click.Target);
         if (targets.Count == 0) return "there is no object of that name";
         if (targets.FirstOrDefault(o => o.ActiveInHierarchy) is not { } target) return "it is hidden";
         if (target.FindInParents<Canvas>() is not { } canvas || BoxOf(target) is not { } box) return "it is not on a canvas";
-        var screen = canvas.CanvasToScreen(box.Centre);
+        var screen = canvas.CanvasToScreen(click.At is { } at ? box.Min + box.Size * at : box.Centre);
         var ui = runtime.Ui;
         var hit = ui.HitTest(screen);
         if (hit is null || !(IsUnder(hit.Owner, target) || IsUnder(target, hit.Owner)))

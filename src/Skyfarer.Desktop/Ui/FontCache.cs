@@ -21,8 +21,8 @@ internal sealed class FontCache : IDisposable
         @"C:\Windows\Fonts\arial.ttf",
     };
 
-    // Latin-1: enough for the game's texts (°, ×, accented names).
-    static readonly int[] Codepoints = Enumerable.Range(32, 224).ToArray();
+    // Latin-1 (°, ×, accented names), the dashes, quotes and ellipsis of general punctuation, and the star.
+    static readonly int[] Codepoints = Enumerable.Range(32, 224).Concat(Enumerable.Range(0x2010, 0x18)).Append(0x2605).ToArray();
 
     readonly Dictionary<int, Font> fonts = new();
     readonly string? path;

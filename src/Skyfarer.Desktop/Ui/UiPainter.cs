@@ -161,13 +161,20 @@ public sealed class UiPainter : IDisposable
         float height = advance * (layout.Lines.Length - 1) + px;
         int a = (int)label.Alignment;
         float y = (a / 3) switch { 0 => r.Y, 1 => r.Y + (r.Height - height) * 0.5f, _ => r.Y + r.Height - height };
-        var colour = ToRaylib(Times(label.Color, TintOf(label)));
+        var tinted = Times(label.Color, TintOf(label));
+        var colour = ToRaylib(tinted);
+        var shadow = ToRaylib(new EColor(0f, 0f, 0f, 0.6f * tinted.A));
+        float drop = MathF.Max(1f, MathF.Round(px / 14f));
         for (int i = 0; i < layout.Lines.Length; i++, y += advance)
         {
             float w = layout.Widths[i];
             float x = (a % 3) switch { 0 => r.X, 1 => r.X + (r.Width - w) * 0.5f, _ => r.X + r.Width - w };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
             fixed (byte* p = layout.Lines[i])
-                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), px, spacing, colour);
+            {
+                if (label.Shadow) Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(drop, drop), px, spacing, shadow);
+                Raylib.DrawTextEx(font, (sbyte*)p, at, px, spacing, colour);
+            }
         }
     }
 

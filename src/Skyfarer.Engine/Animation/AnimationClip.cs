@@ -65,8 +65,11 @@ public sealed class AnimationTrack
     }
 }
 
-/// <summary>At <see cref="Time"/> seconds into the clip, the call registered under <see cref="Call"/> runs on the animated object's components.</summary>
-public readonly record struct AnimationEvent(float Time, string Call);
+/// <summary>
+/// At <see cref="Time"/> seconds into the clip, the call registered under <see cref="Call"/> runs on
+/// the animated object's components; with an <see cref="Argument"/>, the call registered to take a text.
+/// </summary>
+public readonly record struct AnimationEvent(float Time, string Call, string? Argument = null);
 
 /// <summary>Keyed tracks and timed events. The length is the last key or event unless set.</summary>
 public sealed class AnimationClip
@@ -108,12 +111,12 @@ public sealed class AnimationClip
         return t;
     }
 
-    public AnimationClip Event(float time, string call)
+    public AnimationClip Event(float time, string call, string? argument = null)
     {
         if (float.IsNaN(time) || time < 0f) throw new ArgumentOutOfRangeException(nameof(time), time, "event times start at 0");
         int i = events.Count;
         while (i > 0 && events[i - 1].Time > time) i--;
-        events.Insert(i, new AnimationEvent(time, call));
+        events.Insert(i, new AnimationEvent(time, call, argument));
         return this;
     }
 }

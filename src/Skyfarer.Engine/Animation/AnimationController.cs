@@ -48,6 +48,8 @@ public sealed class AnimationController : Component
     /// <summary>Seconds into the current state's clip.</summary>
     public float StateTime { get; private set; }
     public bool UnscaledTime { get; set; }
+    /// <summary>Every enabling starts the first state again from its start (a panel that animates each time it is shown).</summary>
+    public bool RestartOnEnable { get; set; }
     public float NormalizedTime => Current is { } s && s.Clip.Length > 0f ? StateTime / s.Clip.Length : 1f;
     /// <summary>A clip that does not loop has reached its end.</summary>
     public bool IsFinished => Current is { } s && !s.Clip.Loop && StateTime >= s.Clip.Length;
@@ -82,7 +84,7 @@ public sealed class AnimationController : Component
 
     protected override void OnEnable()
     {
-        if (Current is null && firstState is not null) Enter(states[firstState], 0f);
+        if ((Current is null || RestartOnEnable) && firstState is not null) Enter(states[firstState], 0f);
     }
 
     protected override void OnFrame()
@@ -138,18 +140,24 @@ public sealed class AnimationController : Component
         {
             var e = events[i];
             if (e.Time <= after || e.Time > upTo) continue;
-            CallOnObject(e.Call);
+            CallOnObject(e);
             if (Current != state || !IsActiveAndEnabled) return; // the event changed state or switched us off
         }
     }
 
-    void CallOnObject(string call)
+    void CallOnObject(in AnimationEvent e)
     {
         bool found = false;
         var comps = Owner.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i].TryResolveCall(call, out var action)) { found = true; action(); }
-        if (!found) throw new InvalidOperationException($"animation event '{call}' on '{Owner.Name}' finds no component that registered a call of that name");
+        {
+            if (e.Argument is { } text)
+            {
+                if (comps[i].TryResolveTextCall(e.Call, out var withText)) { found = true; withText(text); }
+            }
+            else if (comps[i].TryResolveCall(e.Call, out var action)) { found = true; action(); }
+        }
+        if (!found) throw new InvalidOperationException($"animation event '{e.Call}' on '{Owner.Name}' finds no component that registered a call of that name{(e.Argument is null ? "" : " taking a text")}");
     }
 
     void TakeTransition()

@@ -10,12 +10,6 @@ public abstract class TouchControl : Selectable
 {
     TouchControlKit? kit;
 
-    /// <summary>The id a keyboard or gamepad shortcut holds this control by (none: no shortcut).</summary>
-    public string? ShortcutId { get; set; }
-
-    /// <summary>Held by a keyboard or gamepad shortcut; the desktop sets it every frame.</summary>
-    public bool ShortcutHeld { get; set; }
-
     /// <summary>Held by the pointer or its shortcut, while interactable and live.</summary>
     public bool IsHeld => (IsPressed || ShortcutHeld) && Interactable && IsActiveAndEnabled;
 
@@ -33,6 +27,5 @@ public abstract class TouchControl : Selectable
     {
         base.OnDisable();
         kit?.Remove(this);
-        ShortcutHeld = false;
     }
 }

@@ -12,14 +12,25 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color FromHex(string hex)
+    public static Color FromHex(string hex) =>
+        TryFromHex(hex, out var c) ? c : throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA");
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; false (and black) for anything else.</summary>
+    public static bool TryFromHex(string hex, out Color colour)
     {
         var h = hex.TrimStart('#');
         if (h.Length is not (6 or 8) || !uint.TryParse(h, System.Globalization.NumberStyles.HexNumber, null, out var v))
-            throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA");
+        {
+            colour = Black;
+            return false;
+        }
         if (h.Length == 6) v = (v << 8) | 0xFF;
-        return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        colour = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
     }
+
+    /// <summary>A colour of 8-bit channels.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

@@ -21,4 +21,6 @@ public sealed class Label : UiWidget
     public TextAlign Alignment { get; set; } = TextAlign.Centre;
     /// <summary>Breaks lines at spaces so they fit the rect's width (a single longer word still overflows).</summary>
     public bool Wrap { get; set; } = true;
+    /// <summary>Drawn over a soft dark copy of itself, so it reads over a bright sky as over the night.</summary>
+    public bool Shadow { get; set; }
 }

@@ -212,6 +212,53 @@ public sealed class UiSystem
         return HitIndex(screen) >= 0;
     }
 
+    // ---- shortcuts ----
+
+    /// <summary>
+    /// A shortcut's key went down: the top-most widget of that id the pointer could click now (on
+    /// show, interactable, not covered at its centre) takes the press, so one key serves several
+    /// buttons that are never on top together (pause, then the pause panel's resume). False when
+    /// no such widget is on show.
+    /// </summary>
+    public bool PressShortcut(string id)
+    {
+        if (TopReachable(id) is not { } w) return false;
+        w.HandleShortcutPress();
+        return true;
+    }
+
+    /// <summary>A shortcut's key went up: as <see cref="PressShortcut"/>, for the widgets that answer the release.</summary>
+    public bool ReleaseShortcut(string id)
+    {
+        if (TopReachable(id) is not { } w) return false;
+        w.HandleShortcutRelease();
+        return true;
+    }
+
+    /// <summary>
+    /// Holds the widgets on show whose shortcut id is in <paramref name="held"/> and that the pointer
+    /// could press now (a panel over them shields them from keys too); lets go of every other one.
+    /// </summary>
+    public void HoldShortcuts(IReadOnlySet<string> held)
+    {
+        BuildDrawList();
+        for (int i = 0; i < drawList.Count; i++)
+            if (drawList[i].Widget is Selectable { ShortcutId: { } id } s)
+                s.ShortcutHeld = held.Contains(id) && Reachable(drawList[i], s);
+    }
+
+    Selectable? TopReachable(string id)
+    {
+        BuildDrawList();
+        for (int i = drawList.Count - 1; i >= 0; i--)
+            if (drawList[i].Widget is Selectable s && s.ShortcutId == id && Reachable(drawList[i], s)) return s;
+        return null;
+    }
+
+    /// <summary>The pointer could press the widget now: it takes the pointer and is what lies on top at its centre.</summary>
+    bool Reachable(in UiDrawItem item, Selectable s) =>
+        s.AcceptsPointer && HandlerAt(item.Canvas.CanvasToScreen(item.Box.Centre)) == s;
+
     internal void ReleaseCapture(UiWidget w)
     {
         for (int i = 0; i < pointers.Length; i++)

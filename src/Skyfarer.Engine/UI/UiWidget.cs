@@ -48,10 +48,32 @@ public abstract class UiWidget : Component
     }
 }
 
-/// <summary>A widget the player operates, with the usual looks for hover, press and disabled.</summary>
+/// <summary>
+/// A widget the player operates, with the usual looks for hover, press and disabled. A keyboard or
+/// gamepad shortcut reaches it by its <see cref="ShortcutId"/>: a button is clicked as the key goes
+/// down (or up), a touch control is held while the key is (<see cref="UiSystem.PressShortcut"/>).
+/// </summary>
 public abstract class Selectable : UiWidget
 {
     public bool Interactable { get; set; } = true;
+
+    /// <summary>The id a keyboard or gamepad shortcut reaches this widget by (none: no shortcut).</summary>
+    public string? ShortcutId { get; set; }
+
+    /// <summary>Held by a keyboard or gamepad shortcut; the desktop sets it every frame.</summary>
+    public bool ShortcutHeld { get; set; }
+
+    /// <summary>The shortcut's key went down while the widget could be clicked.</summary>
+    protected internal virtual void HandleShortcutPress() { }
+
+    /// <summary>The shortcut's key went up while the widget could be clicked.</summary>
+    protected internal virtual void HandleShortcutRelease() { }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ShortcutHeld = false;
+    }
 
     public Color NormalTint { get; set; } = Color.White;
     public Color HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f);

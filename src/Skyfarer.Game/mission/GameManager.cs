@@ -111,8 +111,9 @@ public sealed class GameManager : Component
     {
         if (Context.Role.Has(LevelNeeds.AirborneStart)) return;
         // The helicopter's lift releases the body only once per mission. A lift pressed before this
-        // freeze has already spent that release, so freezing now would lock the helicopter for ever.
-        if (UIHandler.ins is { IsActiveAndEnabled: true, isLifted: true }) return;
+        // freeze has already spent that release, so freezing now would lock the helicopter for ever;
+        // so would a throttle pushed up before it, which is held there and does not move again.
+        if (UIHandler.ins is { IsActiveAndEnabled: true } hud && (hud.isLifted || hud.ThrottleReleased)) return;
         if (SelectedPlane.Get<RigidBody>() is { } body) body.IsKinematic = true;
     }
 

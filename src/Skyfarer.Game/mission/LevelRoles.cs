@@ -40,6 +40,14 @@ public enum LevelNeeds
     HiddenCounter = 1 << 22,
     /// <summary>The landing sound cue stops the effect sound.</summary>
     LandingCueStopsEffect = 1 << 23,
+    /// <summary>The first take-off: the throttle-slider and arrow-button tutorials; the side and down arrows wait.</summary>
+    TakeOffTutorial = 1 << 24,
+    /// <summary>The tilt-roll and down-button tutorials; the side and down arrows wait.</summary>
+    RollAndDiveTutorial = 1 << 25,
+    /// <summary>A countdown starts the level.</summary>
+    Countdown = 1 << 26,
+    /// <summary>Flown in the desert's haze (<see cref="LevelRoles.DesertFog"/>).</summary>
+    DesertFog = 1 << 27,
 }
 
 /// <summary>The role of one level index: what it needs, which aircraft it requires and where it auto-lands.</summary>
@@ -64,25 +72,28 @@ public static class Fleet
 /// </summary>
 public static class LevelRoles
 {
+    /// <summary>The fog colour of a <see cref="LevelNeeds.DesertFog"/> level, as the HUD's level extras parse it.</summary>
+    public const string DesertFog = "#CCA065";
+
     public static LevelRole For(GameMode mode, int index) => mode switch
     {
         GameMode.Easy => Easy(index),
         GameMode.Hard => Hard(index),
         GameMode.Simulation => Simulation(index),
-        GameMode.Racing => new(LevelNeeds.Race | LevelNeeds.SpeedRings),
+        GameMode.Racing => new(LevelNeeds.Race | LevelNeeds.SpeedRings | LevelNeeds.Countdown),
         _ => new(LevelNeeds.None),
     };
 
     static LevelRole Easy(int index) => index switch
     {
-        0 => new(LevelNeeds.Tutorial | LevelNeeds.Landing),
-        1 => new(LevelNeeds.AirborneStart | LevelNeeds.Tutorial | LevelNeeds.AutoLand, AutoLandPoint: 3),
-        2 => new(LevelNeeds.Race),
+        0 => new(LevelNeeds.Tutorial | LevelNeeds.TakeOffTutorial | LevelNeeds.Landing),
+        1 => new(LevelNeeds.AirborneStart | LevelNeeds.Tutorial | LevelNeeds.RollAndDiveTutorial | LevelNeeds.AutoLand, AutoLandPoint: 3),
+        2 => new(LevelNeeds.Race | LevelNeeds.Countdown),
         3 => new(LevelNeeds.WheelTriggers | LevelNeeds.DelayedControls | LevelNeeds.Landing | LevelNeeds.LandingCueStopsEffect, Fleet.Airliner),
-        4 => new(LevelNeeds.Fight, Fleet.Fighter),
+        4 => new(LevelNeeds.Fight | LevelNeeds.DesertFog, Fleet.Fighter),
         5 => new(LevelNeeds.AirborneStart | LevelNeeds.Refuel),
         6 => new(LevelNeeds.SpeedRings | LevelNeeds.Dinero | LevelNeeds.Landing),
-        7 => new(LevelNeeds.Rescue, Fleet.Helicopter),
+        7 => new(LevelNeeds.Rescue | LevelNeeds.Countdown, Fleet.Helicopter),
         8 => new(LevelNeeds.Race),
         9 => new(LevelNeeds.DecoyBalloons | LevelNeeds.AutoLand, AutoLandPoint: 0),
         10 => new(LevelNeeds.AutoLand | LevelNeeds.LandingCueStopsEffect, AutoLandPoint: 1),
@@ -107,7 +118,7 @@ public static class LevelRoles
 
     static LevelRole Hard(int index) => index switch
     {
-        2 or 8 => new(LevelNeeds.Race),
+        2 or 8 => new(LevelNeeds.Race | LevelNeeds.Countdown),
         4 or 14 or 16 or 21 => new(LevelNeeds.Fight),
         5 => new(LevelNeeds.BalloonGoal),
         7 or 13 => new(LevelNeeds.WaterDrop, Fleet.WaterBomber),

@@ -17,6 +17,7 @@ public sealed class PilotWinsTests
         var record = ContentDefinitions.All.Levels(mode)[level];
         var options = new LaunchOptions { Headless = true, Autopilot = autopilot, Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
+        UIHandler.setContol = ControlSchemes.Arrows; // chosen already: the scheme question would hold the game
         GameLaunch.Start(runtime, options);
         return (runtime, new HeadlessHost(runtime));
     }

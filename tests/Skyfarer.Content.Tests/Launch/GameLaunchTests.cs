@@ -18,12 +18,12 @@ public class GameLaunchTests
         host.RunSeconds(2);
 
         var json = JsonDocument.Parse(GameLaunch.Summary(runtime, wallSeconds: 0.5).ToJson()).RootElement;
-        Assert.Equal(new[] { "mode", "level", "aircraft", "scene", "result", "decidedAt", "reason", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed", "saveProblem" },
+        Assert.Equal(new[] { "mode", "level", "aircraft", "scene", "result", "decidedAt", "reason", "simSeconds", "wallSeconds", "totalScore", "totalDinero", "checkpoints", "maxAltitude", "distance", "pilotPhase", "landed", "saveProblem", "hud" },
             json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(Sandbox.SandboxScene.Name, json.GetProperty("scene").GetString());
         Assert.Equal("running", json.GetProperty("result").GetString());
         Assert.Equal(2.0, json.GetProperty("simSeconds").GetDouble(), 3);
-        foreach (var field in new[] { "mode", "level", "aircraft", "decidedAt", "reason", "totalScore", "saveProblem" })
+        foreach (var field in new[] { "mode", "level", "aircraft", "decidedAt", "reason", "totalScore", "saveProblem", "hud" })
             Assert.Equal(JsonValueKind.Null, json.GetProperty(field).ValueKind);
     }
 

@@ -9,19 +9,23 @@ using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Content.Tests.Scenes;
 
-/// <summary>A headless runtime with the mission scenes registered and a mission chosen as the menu would.</summary>
+/// <summary>
+/// A headless runtime with the mission scenes registered and a mission chosen as the menu would,
+/// by a player who chose a scheme there (the arrows unless told; with none, the scheme panel waits at the start).
+/// </summary>
 sealed class MissionRun
 {
     public HeadlessHost Host { get; }
     public List<(Component Component, Exception Error)> Errors { get; } = new();
 
-    public MissionRun(GameMode mode, int level, int aircraft)
+    public MissionRun(GameMode mode, int level, int aircraft, int scheme = ControlSchemes.Arrows)
     {
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
         Game.GameRuntime.Prepare(Runtime, ContentDefinitions.All);
+        UIHandler.setContol = scheme;
         Runtime.Loader.Load(MissionChoice.Write(Runtime.Store, ContentDefinitions.All, mode, level, aircraft));
     }
 

@@ -18,21 +18,22 @@ namespace Skyfarer.Desktop.Tests.Input;
 public class FlightControlsTests
 {
     [Theory]
-    [InlineData(ControlScheme.Arrows, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
-    [InlineData(ControlScheme.Arrows, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
-    [InlineData(ControlScheme.Arrows, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
-    [InlineData(ControlScheme.Arrows, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
-    [InlineData(ControlScheme.Tilt, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
-    [InlineData(ControlScheme.Tilt, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
-    [InlineData(ControlScheme.Tilt, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
-    [InlineData(ControlScheme.Tilt, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
+    [InlineData(ControlSchemes.Arrows, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
+    [InlineData(ControlSchemes.Arrows, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
+    [InlineData(ControlSchemes.Arrows, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
+    [InlineData(ControlSchemes.Arrows, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
+    [InlineData(ControlSchemes.Tilt, KeyboardKey.Right, FlightAxes.RollTarget, 1f)]
+    [InlineData(ControlSchemes.Tilt, KeyboardKey.Left, FlightAxes.RollTarget, -1f)]
+    [InlineData(ControlSchemes.Tilt, KeyboardKey.Up, FlightAxes.PitchTarget, -1f)]
+    [InlineData(ControlSchemes.Tilt, KeyboardKey.Down, FlightAxes.PitchTarget, 1f)]
     public void ArrowKeysSteerTheAeroplaneInEitherScheme(int scheme, KeyboardKey key, string axis, float sign)
     {
-        var host = StartMission(aircraft: 0);
+        var host = StartMission(aircraft: 0, level: 6); // past the first levels, whose side arrows wait
         var runtime = host.Runtime;
-        ControlScheme.Choose(runtime, scheme);
+        if (scheme == ControlSchemes.Tilt) UIHandler.ins!.Select_Tilt_Pause(); else UIHandler.ins!.Select_Arrows_Pause();
+        UIHandler.ins.SetControls(); // past the take-off gate: full steering
         var source = AeroplaneUserControl4Axis.ChooseSource(runtime);
-        Assert.Same(scheme == ControlScheme.Tilt ? runtime.Axes : runtime.TouchControls, source);
+        Assert.Same(scheme == ControlSchemes.Tilt ? runtime.Axes : runtime.TouchControls, source);
 
         var frame = new InputFrame();
         string other = axis == FlightAxes.RollTarget ? FlightAxes.PitchTarget : FlightAxes.RollTarget;
@@ -53,18 +54,19 @@ public class FlightControlsTests
     }
 
     [Fact]
-    public void TheSchemeKeyFlipsBetweenTiltAndArrowsAndHidesTheArrowsInTilt()
+    public void TheSchemeButtonsOfThePausePanelSwitchTheSchemeAndShowTheArrowsOnlyForTheArrows()
     {
-        var runtime = StartMission(aircraft: 0).Runtime;
-        UIHandler.setContol = 0;
+        var host = StartMission(aircraft: 0);
+        var runtime = host.Runtime;
+        var h = UIHandler.ins!;
 
-        Assert.Equal(ControlScheme.Tilt, ControlScheme.Toggle(runtime));
+        h.Select_Tilt_Pause();
         Assert.Equal((1, 0), (runtime.Store.GetInt(StoreKeys.tilt), runtime.Store.GetInt(StoreKeys.btn)));
-        Assert.False(UIHandler.ins!.ArrowBtns!.Active);
+        Assert.False(h.ArrowBtns!.Active);
 
-        Assert.Equal(ControlScheme.Arrows, ControlScheme.Toggle(runtime));
+        h.Select_Arrows_Pause();
         Assert.Equal((0, 1), (runtime.Store.GetInt(StoreKeys.tilt), runtime.Store.GetInt(StoreKeys.btn)));
-        Assert.True(UIHandler.ins.ArrowBtns.Active);
+        Assert.True(h.ArrowBtns.Active);
     }
 
     [Fact]
@@ -153,10 +155,12 @@ public class FlightControlsTests
         Assert.True(heli.Transform.Position.Y > startHeight + 5f);
     }
 
+    /// <summary>A mission started as from the menu, by a player who chose the arrows there (so no scheme panel waits).</summary>
     static HeadlessHost StartMission(int aircraft, GameMode mode = GameMode.Easy, int level = 0)
     {
         var options = new LaunchOptions { Headless = true, Mission = new MissionStart(mode, level, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
+        UIHandler.setContol = ControlSchemes.Arrows;
         GameLaunch.Start(runtime, options);
         var host = new HeadlessHost(runtime);
         host.RunFrames(5);

@@ -4,6 +4,7 @@ using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
 using Skyfarer.Engine.UI;
 using Skyfarer.Game.Flight;
+using Skyfarer.Game.Hud;
 using UiKit = Skyfarer.Engine.UI.Ui;
 
 namespace Skyfarer.Desktop.Tests.Input;
@@ -20,19 +21,19 @@ public class InputFrameTests
     [Fact]
     public void KeysDriveAxesInBothSourcesAndLeaveRegistryAxesAloneAtRest()
     {
-        held.Add(KeyboardKey.W);
+        held.Add(KeyboardKey.A);
         Step();
-        Assert.Equal(1f, runtime.Axes.AxisValue("Vertical"));
-        Assert.Equal(1f, runtime.TouchControls.AxisValue("Vertical"));
-        Assert.True(runtime.TouchControls.IsKeyHeld(KeyCode.W)); // the helicopter's forward key too
+        Assert.Equal(-1f, runtime.Axes.AxisValue(FlightAxes.Yaw));
+        Assert.Equal(-1f, runtime.TouchControls.AxisValue(FlightAxes.Yaw));
+        Assert.True(runtime.TouchControls.IsKeyHeld(KeyCode.A)); // the helicopter's left key too
 
         held.Clear();
         Step();
-        Assert.Equal(0f, runtime.Axes.AxisValue("Vertical")); // let go: back to 0 once
-        Assert.False(runtime.TouchControls.IsKeyHeld(KeyCode.W));
-        runtime.Axes.SetAxisValue("Vertical", 0.6f);              // the HUD's slider writes it…
+        Assert.Equal(0f, runtime.Axes.AxisValue(FlightAxes.Yaw)); // let go: back to 0 once
+        Assert.False(runtime.TouchControls.IsKeyHeld(KeyCode.A));
+        runtime.Axes.SetAxisValue(FlightAxes.Yaw, 0.6f);        // something else writes it…
         Step();
-        Assert.Equal(0.6f, runtime.Axes.AxisValue("Vertical")); // …and idle keys do not overwrite it
+        Assert.Equal(0.6f, runtime.Axes.AxisValue(FlightAxes.Yaw)); // …and idle keys do not overwrite it
 
         held.Add(KeyboardKey.B);
         Step();
@@ -40,6 +41,20 @@ public class InputFrameTests
         held.Clear();
         Step();
         Assert.False(runtime.Axes.IsHeld("Fire1") || runtime.TouchControls.IsHeld("Fire1"));
+    }
+
+    [Fact]
+    public void ThrottleKeysPushTheHudsThrottleLeverNotTheThrottleAxis()
+    {
+        held.Add(KeyboardKey.W);
+        Step();
+        Assert.Equal(1f, runtime.TouchControls.AxisValue(ThrottleLever.KitAxis));
+        Assert.Equal(0f, runtime.Axes.AxisValue(FlightAxes.Throttle)); // the lever winds the throttle, the keys do not
+        Assert.True(runtime.TouchControls.IsKeyHeld(KeyCode.W));      // the helicopter's forward key too
+        held.Clear();
+        held.Add(KeyboardKey.S);
+        Step();
+        Assert.Equal(-1f, runtime.TouchControls.AxisValue(ThrottleLever.KitAxis));
     }
 
     [Fact]
@@ -82,18 +97,28 @@ public class InputFrameTests
     }
 
     [Fact]
-    public void TheSchemeKeySwitchesOncePerPressEvenWhileThePilotFlies()
+    public void ABackKeyPressClicksOnlyTheTopButtonOfItsIdOncePerPressEvenWhileThePilotFlies()
     {
         frame.PilotFlies = true;
-        held.Add(KeyboardKey.F2);
+        var log = new List<string>();
+        var canvas = UiKit.Canvas("HUD");
+        var pause = UiKit.Button(canvas, "Pause", "II", UiLayout.At(UiAnchor.TopRight, new(-20, 20), new(60, 60)));
+        var panel = UiKit.Panel(canvas, "Pause panel", UiLayout.Fill(), new Engine.Rendering.Color(0, 0, 0, 0.7f));
+        var resume = UiKit.Button(panel, "Resume", "RESUME", UiLayout.At(UiAnchor.Centre, default, new(200, 60)));
+        panel.Hide();
+        foreach (var b in new[] { pause, resume }) b.ShortcutId = Game.Hud.HudShortcuts.Back;
+        pause.Clicked.Listen(() => { log.Add("pause"); panel.Show(); });
+        resume.Clicked.Listen(() => { log.Add("resume"); panel.Hide(); });
+        runtime.Add(canvas);
+
+        held.Add(KeyboardKey.Escape);
         Step();
-        Step();
-        Assert.Equal(ControlScheme.Tilt, Game.Hud.UIHandler.setContol);
+        Step(); // held: no second press, though the resume button has come on top meanwhile
         held.Clear();
         Step();
-        held.Add(KeyboardKey.F2);
+        held.Add(KeyboardKey.Escape);
         Step();
-        Assert.Equal(ControlScheme.Arrows, Game.Hud.UIHandler.setContol);
+        Assert.Equal(new[] { "pause", "resume" }, log);
     }
 
     [Fact]

@@ -6,15 +6,32 @@ namespace Skyfarer.Desktop.Tests.Script;
 [Collection(WindowCollection.Name)]
 public class UiScriptRunTests
 {
-    /// <summary>The Easy mission's HUD: the title, then F2 switches to the tilt scheme (arrows hidden) and back.</summary>
+    /// <summary>
+    /// The Easy mission's HUD as a first-time player meets it: the scheme panel asks (OK keeps the
+    /// arrows), the throttle pushed to the top of its slider takes the aircraft off, then the pause
+    /// panel's button opens the scheme panel, the 2 key picks the tilt, Esc confirms it and the
+    /// resume button flies on in the tilt scheme, without the arrows.
+    /// </summary>
     const string Hud = """
         wait 0.5
+        expect "Control scheme panel" visible
+        click "Control scheme panel/OK"
+        expect "Control scheme panel" hidden
         expect-text "Level title/Level" "Level  1"
         expect "Arrow buttons" visible
-        key F2
+        click "Throttle/Slider" 0.5 0.02
+        wait 14
+        key Escape
+        expect "Pause panel" visible
+        click "Pause panel/Controls"
+        expect "Control scheme panel" visible
+        key Two
+        key Escape
+        expect "Control scheme panel" hidden
+        expect "Pause panel" visible
+        click "Pause panel/Resume"
+        expect "Pause panel" hidden
         expect "Arrow buttons" hidden
-        key F2
-        expect "Arrow buttons" visible
         expect "Fail panel" hidden
         """;
 
@@ -40,7 +57,11 @@ public class UiScriptRunTests
         var (code, output) = Run(Hud, "--headless");
         Assert.True(code == 0, output);
         Assert.Contains("\"scene\":\"MainSceneCM\"", output);
-        Assert.Contains("\"simSeconds\":0.5", output);
+        Assert.Contains("\"title\":\"Level  1\"", output);
+        // Taken off: flying on at a speed and a height the read-outs show.
+        var hud = System.Text.Json.JsonDocument.Parse(output[output.LastIndexOf("{\"mode\"", StringComparison.Ordinal)..].Split('\n')[0]).RootElement.GetProperty("hud");
+        Assert.True(int.Parse(hud.GetProperty("speed").GetString()!.Split(' ')[0]) > 60, output);
+        Assert.True(int.Parse(hud.GetProperty("altitude").GetString()!.TrimEnd('F')) > 5, output);
     }
 
     [Fact]
@@ -62,7 +83,7 @@ public class UiScriptRunTests
     [DisplayFact]
     public void InTheWindowTheSameScriptRunsAndItsScreenshotIsSaved()
     {
-        var (code, output) = Run(Hud + "\nkey F2\nwait 0.3\nscreenshot {dir}/tilt.png\nexpect \"Arrow buttons\" hidden", "--data-dir", "{dir}");
+        var (code, output) = Run(Hud + "\nwait 0.3\nscreenshot {dir}/tilt.png\nexpect \"Arrow buttons\" hidden", "--data-dir", "{dir}");
         Assert.True(code == 0, output);
         Assert.EndsWith("tilt.png", output.TrimEnd());
     }

@@ -19,6 +19,7 @@ public class UiScriptTests
         { "expect Menu shown", "'expect' ends with visible or hidden, not 'shown'" },
         { "expect-text \"Level title/Level", "a quote is not closed" },
         { "click Menu now", "'click' takes 1 argument" },
+        { "click Throttle 0.5 1.5", "'1.5' is not a fraction from 0 to 1" },
     };
 
     [Theory]
@@ -36,6 +37,7 @@ public class UiScriptTests
         var script = UiScript.Parse("""
             # open the pause panel
             click "Pause button"
+            click Throttle 0.5 0.1
             key F2
             key w 1.5
             wait 0.25
@@ -46,12 +48,13 @@ public class UiScriptTests
         Assert.Equal(new UiStep[]
         {
             new ClickStep(2, "click \"Pause button\"", "Pause button"),
-            new KeyStep(3, "key F2", KeyboardKey.F2, 0),
-            new KeyStep(4, "key w 1.5", KeyboardKey.W, 1.5),
-            new WaitStep(5, "wait 0.25", 0.25),
-            new ExpectStep(6, "expect \"Pause panel/Menu\" visible", "Pause panel/Menu", true),
-            new ExpectTextStep(7, "expect-text Speed \"0 kts\"", "Speed", "0 kts"),
-            new ScreenshotStep(8, "screenshot shots/pause.png", "shots/pause.png"),
+            new ClickStep(3, "click Throttle 0.5 0.1", "Throttle", new System.Numerics.Vector2(0.5f, 0.1f)),
+            new KeyStep(4, "key F2", KeyboardKey.F2, 0),
+            new KeyStep(5, "key w 1.5", KeyboardKey.W, 1.5),
+            new WaitStep(6, "wait 0.25", 0.25),
+            new ExpectStep(7, "expect \"Pause panel/Menu\" visible", "Pause panel/Menu", true),
+            new ExpectTextStep(8, "expect-text Speed \"0 kts\"", "Speed", "0 kts"),
+            new ScreenshotStep(9, "screenshot shots/pause.png", "shots/pause.png"),
         }, script.Steps);
         Assert.True(script.NeedsWindow);
     }

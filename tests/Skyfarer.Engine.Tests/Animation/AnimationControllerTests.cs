@@ -14,6 +14,7 @@ public class AnimationControllerTests
         {
             RegisterCall("Hit", () => Calls.Add(("Hit", Time.Now)));
             RegisterCall("Start", () => Calls.Add(("Start", Time.Now)));
+            RegisterCall("Say", (string text) => Calls.Add(("Say " + text, Time.Now)));
         }
     }
 
@@ -111,12 +112,27 @@ public class AnimationControllerTests
         Assert.Throws<ArgumentException>(() => c.Play("Missing"));
     }
 
-    [Fact]
-    public void AnEventWithoutAReceiverIsAClearError()
+    [Theory]
+    [InlineData("NoSuchCall", null, "'NoSuchCall'")]
+    [InlineData("Hit", "loud", "'Hit' on 'heliDoor' finds no component that registered a call of that name taking a text")]
+    public void AnEventWithoutAReceiverIsAClearError(string call, string? text, string expected)
     {
-        var clip = new AnimationClip("Bad").Event(0.05f, "NoSuchCall");
+        var clip = new AnimationClip("Bad").Event(0.05f, call, text);
         Build(x => x.AddState("Bad", clip));
         var e = Assert.Throws<InvalidOperationException>(() => host.RunFrame());
-        Assert.Contains("NoSuchCall", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void AnEventWithATextCallsTheCallThatTakesOneAndAShownPanelCanPlayAgain()
+    {
+        var clip = new AnimationClip("Beeps").Event(0f, "Say", "three").Event(0.15f, "Say", "two").Event(0.15f, "Hit");
+        Build(x => { x.RestartOnEnable = true; x.AddState("Beeps", clip); });
+        var receiver = door.Get<Receiver>()!;
+        host.RunFrames(3);
+        door.Hide();
+        door.Show(); // shown again: from the start again
+        host.RunFrames(3);
+        Assert.Equal(new[] { "Say three", "Say two", "Hit", "Say three", "Say two", "Hit" }, receiver.Calls.Select(x => x.Call));
     }
 }

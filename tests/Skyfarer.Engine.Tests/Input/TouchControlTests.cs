@@ -124,4 +124,21 @@ public class TouchControlTests
         Release();     // springs back
         Assert.Equal(0f, throttle.Value);
     }
+
+    [Theory]
+    [InlineData(0.1, 0.333)]  // a tap is a nudge
+    [InlineData(0.2, 0.667)]
+    [InlineData(0.5, 1.0)]    // a hold reaches full deflection in the ramp's time and stays there
+    public void ARampedButtonDeflectsItsAxesGraduallyAndEasesBackWhenLetGo(double heldSeconds, float expected)
+    {
+        host.Runtime.Time.PhysicsStep = 0.02f;
+        var b = Control<TouchButton>("Up", 0, t => { t.Press = TouchBinding.ToAxis("Mouse Y", -1f); t.RampSeconds = 0.3f; });
+        host.Runtime.Add(canvas);
+        b.ShortcutHeld = true;
+        host.RunSeconds(heldSeconds);
+        Assert.Equal(-expected, Kit.AxisValue("Mouse Y"), 1);
+        b.ShortcutHeld = false;
+        host.RunSeconds(heldSeconds);
+        Assert.Equal(0f, Kit.AxisValue("Mouse Y"), 3); // back to rest as quickly as it went
+    }
 }

@@ -113,10 +113,11 @@ public class TriggerCatalogueTests
         var r = new RulesScene(GameMode.Easy, 6).Start();
         r.Player.effect_ = new Engine.Template("burst", () => new Engine.SceneObject("Burst"));
 
+        int before = Game.Hud.ModeFlow.Current!.dineroCount;
         var coin = r.Touch(Tags.Dinero);
         r.Host.RunFrame();
 
-        Assert.True(r.Ui.isDineroCount);
+        Assert.Equal(before + 1, Game.Hud.ModeFlow.Current!.dineroCount); // the HUD counts it on its next update
         Assert.False(coin.IsAlive);
         Assert.Equal(new[] { SoundNames.ItemPick }, r.Played);
         var burst = r.M.Runtime.ActiveScene.Roots.Single(o => o.Name == "Burst");
