@@ -8,7 +8,8 @@ namespace Skyfarer.Engine;
 /// scene-ready step of a freshly activated scene (<c>OnSceneReady</c>, once every component of it
 /// exists and has started) → physics steps for the accumulated scaled time (each:
 /// <c>OnPhysicsStep</c>, physics-step waits, systems' world step and contact callbacks) →
-/// <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
+/// systems' end of the physics steps (bodies that interpolate show their pose between the last
+/// two steps until the next frame begins) → <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
 /// (structural changes that callbacks asked for with <see cref="Component.AtFrameEnd"/>) →
 /// deferred destroys → systems' frame end (drawing, on the desktop).
 /// Subsystems (physics, input, audio, rendering) extend it through <see cref="IRuntimeSystem"/>
@@ -88,6 +89,7 @@ public sealed partial class Runtime
             finally { Time.LeavePhysicsStep(); }
         }
         Time.FinishFrameClock();
+        for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStepsDone();
 
         RunPendingStarts();
         frameList.ForEach(this, static c => c.InvokeFrame());
@@ -379,6 +381,8 @@ public interface IRuntimeSystem
     void Attached(Runtime runtime) { }
     void BeginFrame() { }
     void PhysicsStep(float dt) { }
+    /// <summary>The frame's physics steps are done (there may have been none); frame callbacks come next.</summary>
+    void PhysicsStepsDone() { }
     void EndFrame() { }
     void AppPause(bool paused) { }
     void ComponentCreated(Component component) { }
