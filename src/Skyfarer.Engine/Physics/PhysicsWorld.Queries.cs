@@ -27,6 +27,13 @@ public sealed partial class PhysicsWorld
         Linecast(from, to, out _, layerMask, hitTriggers);
 
     /// <summary>
+    /// A line test that passes through <paramref name="ignored"/>'s own colliders and every trigger:
+    /// what stands between a body and a point, such as a wall between an aircraft and its camera.
+    /// </summary>
+    public bool Linecast(Vector3 from, Vector3 to, RigidBody ignored, out RayHit hit, int layerMask = ~0) =>
+        Cast(from, to - from, (to - from).Length(), out hit, layerMask, false, ignored.Entry?.Body);
+
+    /// <summary>
     /// The nearest hit along the ray. A ray that starts inside a shape does not hit that shape
     /// (Jitter would report it at distance 0), so a ray from under the ground still finds what lies beyond.
     /// </summary>
