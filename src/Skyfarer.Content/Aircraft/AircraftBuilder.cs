@@ -6,6 +6,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Aircraft;
@@ -71,7 +72,8 @@ public static class AircraftBuilder
             reach.Add<SphereCollider>(c => { c.Radius = TakedownReach; c.IsTrigger = true; c.Enabled = false; });
         }
 
-        var body = root.Add<RigidBody>(b => b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z });
+        // Drawn and followed between physics steps at the pose between the last two, so it glides at any frame rate.
+        var body = root.Add<RigidBody>(b => { b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z }; b.Interpolate = true; });
         root.Add<BoxCollider>(c => { c.Center = model.FuselageCentre; c.Size = model.FuselageSize; });
         var wings = new SceneObject("Wing collider", root);
         wings.Add<BoxCollider>(c => { c.Center = model.WingCentre; c.Size = model.WingSize; });
@@ -110,6 +112,9 @@ public static class AircraftBuilder
         }
 
         if (data.Has(AircraftCapabilities.RetractableGear)) RetractableGear.Add(root, gear);
+        // The chase rig keeps back and up in proportion to the aircraft's size; the helicopter's
+        // distances are the HUD's to set.
+        if (!data.IsHelicopter) root.Add<CameraConfig>();
         if (data.IsHelicopter) AddSkidRunners(root, model);
 
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.

@@ -61,11 +61,7 @@ public static class MissionScenes
         var builtLevels = LevelSet.Build(mode, levelsRoot);
         var levels = builtLevels.Data();
 
-        var rig = scene.Add(new SceneObject("Airplane camera"));
-        rig.Add<ChaseViewStandIn>();
-        var mainCamera = new SceneObject("Main camera", rig);
-        mainCamera.Add<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 7000f; });
-        mainCamera.Add<AudioListener>();
+        var (rig, mainCamera) = MissionCameras.Build(scene, mode);
 
         var game = scene.Add(new SceneObject("Game"));
         var autoLand = AutoLandPoints(environment);
