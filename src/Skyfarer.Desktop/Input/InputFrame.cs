@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 
 namespace Skyfarer.Desktop.Input;
 
@@ -26,6 +27,7 @@ public sealed class InputFrame
     readonly HashSet<string> registryButtonsWereHeld = new();
     readonly HashSet<string> shortcutsHeld = new();
     readonly HashSet<InputRow> switchesHeld = new();
+    readonly Dictionary<string, float> orbitSums = new();
     float roll, pitch;
 
     /// <summary>
@@ -43,7 +45,7 @@ public sealed class InputFrame
     /// </summary>
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
-        SwitchSchemes(runtime, map, strength);
+        PlayersOwnRows(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
@@ -111,17 +113,37 @@ public sealed class InputFrame
         runtime.Accelerometer.Acceleration = TiltVector(roll, pitch);
     }
 
-    /// <summary>A scheme-switch row switches once as its key goes down (the choice is the player's even while the pilot flies).</summary>
-    void SwitchSchemes(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    /// <summary>
+    /// The rows that are the player's even while the pilot flies: the control scheme and the
+    /// camera view switch once as their key goes down; the orbit stick turns the chase view.
+    /// </summary>
+    void PlayersOwnRows(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
     {
+        orbitSums.Clear();
         for (int i = 0; i < map.Count; i++)
         {
             var row = map[i];
-            if (row.Kind != InputTargetKind.SchemeSwitch) continue;
-            bool down = MathF.Abs(strength(row)) > 0.15f;
-            if (down && switchesHeld.Add(row)) ControlScheme.Toggle(runtime);
-            else if (!down) switchesHeld.Remove(row);
+            switch (row.Kind)
+            {
+                case InputTargetKind.SchemeSwitch or InputTargetKind.CameraSwitch:
+                    bool down = MathF.Abs(strength(row)) > 0.15f;
+                    if (down && switchesHeld.Add(row)) Switch(runtime, row.Kind);
+                    else if (!down) switchesHeld.Remove(row);
+                    break;
+                case InputTargetKind.CameraOrbit:
+                    float s = strength(row);
+                    orbitSums.TryGetValue(row.Name, out var sum);
+                    orbitSums[row.Name] = sum + (MathF.Abs(s) > 0.15f ? row.Value * s : 0f);
+                    break;
+            }
         }
+        foreach (var (name, v) in orbitSums) runtime.Axes.SetAxisValue(name, Math.Clamp(v, -1f, 1f));
+    }
+
+    static void Switch(Runtime runtime, InputTargetKind kind)
+    {
+        if (kind == InputTargetKind.SchemeSwitch) ControlScheme.Toggle(runtime);
+        else if (runtime.ClassWide.Get<CameraViews>() is { IsDestroyed: false, Owner.IsAlive: true } views) views.NextView();
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>
@@ -139,6 +161,7 @@ public sealed class InputFrame
         foreach (var name in registryButtonsWereHeld) runtime.Axes.SetHeld(name, false);
         registryAxesWereActive.Clear();
         registryButtonsWereHeld.Clear();
+        foreach (var name in orbitSums.Keys) runtime.Axes.SetAxisValue(name, 0f);
         foreach (var c in runtime.TouchControls.Controls) c.ShortcutHeld = false;
         roll = pitch = 0f;
         runtime.Accelerometer.Acceleration = TiltVector(0f, 0f);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 
@@ -22,6 +23,10 @@ public enum InputTargetKind
     TouchShortcut,
     /// <summary>Switches between the tilt and the arrows control scheme as the key goes down (<see cref="ControlScheme"/>).</summary>
     SchemeSwitch,
+    /// <summary>Swaps the chase view and the cinematic view as the key goes down (<see cref="Game.Camera.CameraViews.NextView"/>).</summary>
+    CameraSwitch,
+    /// <summary>Adds to a camera axis of the registry (<see cref="CameraAxes"/>): the stick that turns the chase view.</summary>
+    CameraOrbit,
 }
 
 public enum InputDevice { Keyboard, PadButton, PadAxis }
@@ -42,7 +47,8 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// Aeroplane: arrows tilt the device and hold the on-screen arrows; W/S throttle, A/D rudder, B air
 /// brakes. Helicopter: its command keys Space, C, W, S, A, D, Q, E, M go to the kit as keys.
 /// Gamepad: left stick tilts (and steers the kit directly), triggers throttle, shoulders rudder,
-/// A air brakes, d-pad the helicopter's movement keys.
+/// A air brakes, d-pad the helicopter's movement keys. Views: V (pad Y) swaps the chase and the
+/// cinematic view, the right stick turns the chase view round the aircraft.
 /// </summary>
 public static class InputMap
 {
@@ -52,6 +58,10 @@ public static class InputMap
     public static IReadOnlyList<InputRow> Default { get; } =
     [
         InputRow.Keyboard(KeyboardKey.F2, InputTargetKind.SchemeSwitch),
+        InputRow.Keyboard(KeyboardKey.V, InputTargetKind.CameraSwitch),
+        InputRow.Pad(GamepadButton.RightFaceUp, InputTargetKind.CameraSwitch),
+        InputRow.Stick(GamepadAxis.RightX, InputTargetKind.CameraOrbit, CameraAxes.OrbitX, 1f),
+        InputRow.Stick(GamepadAxis.RightY, InputTargetKind.CameraOrbit, CameraAxes.OrbitY, 1f),
 
         InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.Tilt, InputFrame.Roll, -1f),
         InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.Tilt, InputFrame.Roll, 1f),
