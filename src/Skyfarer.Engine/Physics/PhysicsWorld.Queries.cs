@@ -37,8 +37,12 @@ public sealed partial class PhysicsWorld
     /// The nearest hit along the ray. A ray that starts inside a shape does not hit that shape
     /// (Jitter would report it at distance 0), so a ray from under the ground still finds what lies beyond.
     /// </summary>
+    /// <summary>Ray and line tests made so far, the wheels' ground tests among them: what a frame's queries cost is counted by it.</summary>
+    public long CastCount { get; private set; }
+
     bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, JBody? ignored)
     {
+        CastCount++;
         hit = default;
         float length = direction.Length();
         if (!(length > 1e-12f) || !(maxDistance > 0f) || float.IsNaN(origin.X + origin.Y + origin.Z)) return false;
