@@ -32,8 +32,9 @@ public static class CommandLine
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
-        between the arrows and the tilt control scheme; F11 or Alt+Enter for full screen; F12
-        saves a screenshot into your pictures folder.
+        between the arrows and the tilt control scheme; drag the view to look round the
+        aircraft, the mouse wheel zooms, V swaps the chase and the cinematic view; F11 or
+        Alt+Enter for full screen; F12 saves a screenshot into your pictures folder.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
