@@ -43,6 +43,9 @@ public static class AircraftBuilder
     /// </summary>
     public const float TakedownReach = 3.5f;
 
+    /// <summary>The chase height over the aircraft's largest half-extent (the distance is 2.75 of them).</summary>
+    public const float ChaseHeightPerExtent = 1f;
+
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
     public static AircraftObjects Build(int index, SceneObject parent)
@@ -112,9 +115,9 @@ public static class AircraftBuilder
         }
 
         if (data.Has(AircraftCapabilities.RetractableGear)) RetractableGear.Add(root, gear);
-        // The chase rig keeps back and up in proportion to the aircraft's size; the helicopter's
-        // distances are the HUD's to set.
-        if (!data.IsHelicopter) root.Add<CameraConfig>();
+        // The chase rig keeps back and up in proportion to the aircraft's size, high enough to see
+        // a runway ahead over the aircraft on a final approach; the helicopter's distances are the HUD's.
+        if (!data.IsHelicopter) root.Add<CameraConfig>(c => c.heightPerExtent = ChaseHeightPerExtent);
         if (data.IsHelicopter) AddSkidRunners(root, model);
 
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.

@@ -11,15 +11,16 @@ namespace Skyfarer.Game.Camera;
 /// </summary>
 public sealed class CameraConfig : Component
 {
-    /// <summary>Distance over the aircraft's largest half-extent.</summary>
-    public const float DistancePerExtent = 2.75f;
-    /// <summary>Height over the aircraft's largest half-extent, but never below <see cref="LowestHeight"/>.</summary>
-    public const float HeightPerExtent = 0.6f;
+    /// <summary>The automatic height is never below this.</summary>
     public const float LowestHeight = 1f;
 
     public bool automatic = true;
     public float distance = 10f;
     public float height = 5f;
+    /// <summary>The automatic distance over the aircraft's largest half-extent.</summary>
+    public float distancePerExtent = 2.75f;
+    /// <summary>The automatic height over the aircraft's largest half-extent.</summary>
+    public float heightPerExtent = 0.6f;
 
     protected override void OnEnable()
     {
@@ -30,8 +31,8 @@ public sealed class CameraConfig : Component
         t.Rotation = Quaternion.Identity;
         float extent = LargestHalfExtent(Owner);
         t.Rotation = rotation;
-        distance = extent * DistancePerExtent;
-        height = MathF.Max(extent * HeightPerExtent, LowestHeight);
+        distance = extent * distancePerExtent;
+        height = MathF.Max(extent * heightPerExtent, LowestHeight);
     }
 
     /// <summary>

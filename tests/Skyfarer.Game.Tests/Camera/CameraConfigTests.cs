@@ -36,8 +36,8 @@ public class CameraConfigTests
         var config = aircraft.Add<CameraConfig>();
         host.Runtime.Add(aircraft);
 
-        Assert.Equal(extent * CameraConfig.DistancePerExtent, config.distance, 0.01f);
-        Assert.Equal(MathF.Max(extent * CameraConfig.HeightPerExtent, CameraConfig.LowestHeight), config.height, 0.01f);
+        Assert.Equal(extent * 2.75f, config.distance, 0.01f);
+        Assert.Equal(MathF.Max(extent * 0.6f, CameraConfig.LowestHeight), config.height, 0.01f);
         Assert.Equal(attitude, aircraft.Transform.Rotation);
     }
 
