@@ -49,7 +49,12 @@ public sealed class CameraViews : Component
     protected override void OnSceneReady()
     {
         if (cinematic is not null)
+        {
             cinematic.Transform.LocalPosition = new Vector3(0f, rig.TPSHeight * CinematicUp, -rig.TPSDistance * CinematicBack);
+            // The follow rig starts at the aircraft rather than gliding in from wherever the scene put it.
+            if (cinematic.Parent is { } follow && rig.playerPlane is { } plane)
+                follow.Transform.SetPositionAndRotation(plane.Transform.Position, plane.Transform.Rotation);
+        }
         if (MissionContext.Current is { Level: { controlsDelayRequired: true } level }) PlayIntro(level.controlsDelayAmount);
     }
 
