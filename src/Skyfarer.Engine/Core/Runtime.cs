@@ -4,12 +4,13 @@ namespace Skyfarer.Engine;
 
 /// <summary>
 /// Owns the scenes, the clock and the frame loop. One frame, in order:
-/// systems' frame begin (input) → pending scene activation → start of new components → the
-/// scene-ready step of a freshly activated scene (<c>OnSceneReady</c>, once every component of it
-/// exists and has started) → physics steps for the accumulated scaled time (each:
-/// <c>OnPhysicsStep</c>, physics-step waits, systems' world step and contact callbacks) →
-/// systems' end of the physics steps (bodies that interpolate show their pose between the last
-/// two steps until the next frame begins) → <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
+/// systems' frame begin (input; bodies that interpolate back at their last step's pose) →
+/// pending scene activation → start of new components → the scene-ready step of a freshly
+/// activated scene (<c>OnSceneReady</c>, once every component of it exists and has started) →
+/// physics steps for the accumulated scaled time (each: <c>OnPhysicsStep</c>, physics-step waits,
+/// systems' world step and contact callbacks) → systems' end of the physics steps (bodies that
+/// interpolate show their pose between the last two steps until the next frame begins) →
+/// <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
 /// (structural changes that callbacks asked for with <see cref="Component.AtFrameEnd"/>) →
 /// deferred destroys → systems' frame end (drawing, on the desktop).
 /// Subsystems (physics, input, audio, rendering) extend it through <see cref="IRuntimeSystem"/>
