@@ -18,13 +18,14 @@ namespace Skyfarer.Benchmarks.Camera;
 /// aircraft still on screen and makes the world shudder instead. A steady view moves both
 /// smoothly; a shudder shows as a jump back and forth from one frame to the next. Prints the
 /// positions and the frame-to-frame change of the motion (the second difference: 0 for motion at
-/// an even pace).
+/// an even pace). With <c>stepwise</c> the aircraft's body does not interpolate, so it is drawn at
+/// its last step's pose: the view as it is without the blend between steps, for comparison.
 /// </summary>
 public static class ChaseSteadinessRun
 {
     const float Width = 1280f, Height = 720f;
 
-    public static void Run(GameMode mode, int level, int aircraft, double fromSeconds, int frames)
+    public static void Run(GameMode mode, int level, int aircraft, double fromSeconds, int frames, bool stepwise)
     {
         var options = new LaunchOptions { Headless = true, Autopilot = true, Seconds = fromSeconds + frames / 60.0 + 1, Mission = new MissionStart(mode, level, aircraft) };
         var runtime = GameLaunch.CreateRuntime(options);
@@ -33,6 +34,7 @@ public static class ChaseSteadinessRun
         host.RunSeconds(fromSeconds);
 
         var plane = GameManager.ins!.SelectedPlane.Transform;
+        if (stepwise) plane.Owner.Get<Skyfarer.Engine.Physics.RigidBody>()!.Interpolate = false;
         var heading = Vector3.Normalize(plane.Forward with { Y = 0f });
         var side = new Vector3(heading.Z, 0f, -heading.X);
         var landmark = (plane.Position + heading * 300f + side * 60f) with { Y = 0f };
@@ -52,7 +54,7 @@ public static class ChaseSteadinessRun
         }
         var (aircraftRms, aircraftWorst) = Unevenness(aircraftPoints);
         var (worldRms, worldWorst) = Unevenness(worldPoints);
-        Console.WriteLine($"{mode} level {level} aircraft {aircraft}, {frames} frames from {fromSeconds} s: second difference of the screen position — " +
+        Console.WriteLine($"{mode} level {level} aircraft {aircraft}, {frames} frames from {fromSeconds} s{(stepwise ? ", drawn at the last step's pose" : "")}: second difference of the screen position — " +
                           $"aircraft rms {aircraftRms:0.00} px, worst {aircraftWorst:0.00} px; landmark rms {worldRms:0.00} px, worst {worldWorst:0.00} px");
     }
 
@@ -68,7 +70,7 @@ public static class ChaseSteadinessRun
         return (MathF.Sqrt(sum / Math.Max(1, points.Count - 2)), worst);
     }
 
-    /// <summary>The first camera that draws the whole screen (the lowest depth among those on).</summary>
+    /// <summary>The camera whose picture is seen: the last to clear the screen (the highest depth among those on).</summary>
     static ViewCamera DrawingCamera(Runtime runtime)
     {
         ViewCamera? best = null;
