@@ -26,6 +26,13 @@ switch (args.FirstOrDefault())
     case "pilot-sweep":
         WonMissionRun.Sweep();
         return;
+    case "chase-steadiness":
+        // chase-steadiness [mode] [level] [aircraft] [from seconds] [frames] [stepwise]
+        Skyfarer.Benchmarks.Camera.ChaseSteadinessRun.Run(args.Length > 1 ? Enum.Parse<GameMode>(args[1], ignoreCase: true) : GameMode.Simulation,
+            args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 0,
+            args.Length > 4 ? double.Parse(args[4]) : 20, args.Length > 5 ? int.Parse(args[5]) : 60,
+            args.Length > 6 && args[6] == "stepwise");
+        return;
     case "flight-table":
         FlightTable.Run();
         return;

@@ -6,6 +6,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Mission;
 
 namespace Skyfarer.Content.Aircraft;
@@ -46,6 +47,9 @@ public static class AircraftBuilder
     /// </summary>
     public const float TakedownReach = 3.5f;
 
+    /// <summary>The chase height over the aircraft's largest half-extent (the distance is 2.75 of them).</summary>
+    public const float ChaseHeightPerExtent = 1f;
+
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
     public static AircraftObjects Build(int index, SceneObject parent)
@@ -74,7 +78,8 @@ public static class AircraftBuilder
             engineFire.Hide();
         }
 
-        var body = root.Add<RigidBody>(b => b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z });
+        // Drawn and followed between physics steps at the pose between the last two, so it glides at any frame rate.
+        var body = root.Add<RigidBody>(b => { b.CenterOfMass = model.FuselageCentre with { Z = model.WingCentre.Z }; b.Interpolate = true; });
         root.Add<BoxCollider>(c => { c.Center = model.FuselageCentre; c.Size = model.FuselageSize; });
         var wings = new SceneObject("Wing collider", root);
         wings.Add<BoxCollider>(c => { c.Center = model.WingCentre; c.Size = model.WingSize; });
@@ -115,6 +120,9 @@ public static class AircraftBuilder
         }
 
         if (data.Has(AircraftCapabilities.RetractableGear)) RetractableGear.Add(root, gear);
+        // The chase rig keeps back and up in proportion to the aircraft's size, high enough to see
+        // a runway ahead over the aircraft on a final approach; the helicopter's distances are the HUD's.
+        if (!data.IsHelicopter) root.Add<CameraConfig>(c => c.heightPerExtent = ChaseHeightPerExtent);
         if (data.IsHelicopter) AddSkidRunners(root, model);
 
         // The landing camera watches from behind and to the side; it is switched on only for landing shots.

@@ -4,6 +4,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Progress;
 
@@ -12,7 +13,7 @@ namespace Skyfarer.Content.Scenes;
 /// <summary>
 /// Checks a freshly built mission scene for what its components take for granted: a level for
 /// every index the menu can store, each with its content, checkpoints and a start above the
-/// ground; every aircraft with its body, wheels and landing camera; the skies and templates.
+/// ground; every aircraft with its body, wheels and landing camera; the chase rig; the skies and templates.
 /// </summary>
 public static class MissionSceneCheck
 {
@@ -45,6 +46,8 @@ public static class MissionSceneCheck
             if (a.LandingCamera.Get<Camera>() is null || a.LandingCamera.Get<AudioListener>() is null) problems.Add($"{name} has no landing camera with a listener");
         }
 
+        if (s.Hud.AirplaneCam?.Get<AirplaneCamera>() is not { } rig || rig.Owner.FindInChildren<Camera>(includeInactive: true) is null)
+            problems.Add("has no chase rig with a camera under it");
         if (s.Hud.Owner.Get<ModeFlow>() is not { } flow || flow.Mode != s.Mode) problems.Add("has no flow component of its mode next to the HUD");
         else if (flow.Descriptions.Length != expected) problems.Add($"has {flow.Descriptions.Length} level records, the mode needs {expected}");
 

@@ -78,13 +78,7 @@ public static class MissionScenes
         var builtLevels = LevelSet.Build(mode, levelsRoot);
         var levels = builtLevels.Data();
 
-        var rig = scene.Add(new SceneObject("Airplane camera"));
-        rig.Add<ChaseViewStandIn>();
-        // The rig's first child is a pivot the rig holds at its origin: a portal's entry moves it.
-        var pivot = new SceneObject("Pivot", rig);
-        var mainCamera = new SceneObject("Main camera", pivot);
-        mainCamera.Add<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 7000f; });
-        mainCamera.Add<AudioListener>();
+        var (rig, mainCamera) = MissionCameras.Build(scene, mode);
         MissionEffects.CameraEffects(mainCamera);
 
         var game = scene.Add(new SceneObject("Game"));

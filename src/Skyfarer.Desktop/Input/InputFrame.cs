@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Desktop.Input;
@@ -26,7 +27,8 @@ public sealed class InputFrame
     readonly HashSet<string> registryAxesActive = new(), registryAxesWereActive = new();
     readonly HashSet<string> registryButtonsWereHeld = new();
     readonly HashSet<string> shortcutsHeld = new(), shortcutsWereHeld = new();
-    bool soundSwitchHeld;
+    readonly HashSet<InputRow> switchesHeld = new();
+    readonly Dictionary<string, float> orbitSums = new();
     float roll, pitch;
 
     /// <summary>
@@ -45,7 +47,7 @@ public sealed class InputFrame
     public void Apply(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength, float dt)
     {
         PressShortcuts(runtime, map, strength);
-        SwitchSound(runtime, map, strength);
+        PlayersOwnRows(runtime, map, strength);
         if (PilotFlies) return;
         var kit = runtime.TouchControls;
         var axes = runtime.Axes;
@@ -124,14 +126,37 @@ public sealed class InputFrame
             if (!shortcutsHeld.Contains(id)) runtime.Ui.ReleaseShortcut(id);
     }
 
-    /// <summary>The sound switch turns all sound off or on once as its key goes down; the choice is the player's even while the pilot flies.</summary>
-    void SwitchSound(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
+    /// <summary>
+    /// The rows that are the player's even while the pilot flies: the sound and the camera view
+    /// switch once as their key goes down; the orbit stick turns the chase view.
+    /// </summary>
+    void PlayersOwnRows(Runtime runtime, IReadOnlyList<InputRow> map, Func<InputRow, float> strength)
     {
-        bool down = false;
+        orbitSums.Clear();
         for (int i = 0; i < map.Count; i++)
-            if (map[i].Kind == InputTargetKind.SoundSwitch && MathF.Abs(strength(map[i])) > 0.15f) down = true;
-        if (down && !soundSwitchHeld) runtime.ClassWide.Get<SFXHandler>()?.PauseMusic();
-        soundSwitchHeld = down;
+        {
+            var row = map[i];
+            switch (row.Kind)
+            {
+                case InputTargetKind.SoundSwitch or InputTargetKind.CameraSwitch:
+                    bool down = MathF.Abs(strength(row)) > 0.15f;
+                    if (down && switchesHeld.Add(row)) Switch(runtime, row.Kind);
+                    else if (!down) switchesHeld.Remove(row);
+                    break;
+                case InputTargetKind.CameraOrbit:
+                    float s = strength(row);
+                    orbitSums.TryGetValue(row.Name, out var sum);
+                    orbitSums[row.Name] = sum + (MathF.Abs(s) > 0.15f ? row.Value * s : 0f);
+                    break;
+            }
+        }
+        foreach (var (name, v) in orbitSums) runtime.Axes.SetAxisValue(name, Math.Clamp(v, -1f, 1f));
+    }
+
+    static void Switch(Runtime runtime, InputTargetKind kind)
+    {
+        if (kind == InputTargetKind.SoundSwitch) runtime.ClassWide.Get<SFXHandler>()?.PauseMusic();
+        else if (runtime.ClassWide.Get<CameraViews>() is { IsDestroyed: false, Owner.IsAlive: true } views) views.NextView();
     }
 
     /// <summary>Gravity seen by a device rolled and pitched by the given degrees: flat reads (0, −1, 0).</summary>
@@ -152,6 +177,7 @@ public sealed class InputFrame
         foreach (var id in shortcutsHeld) runtime.Ui.ReleaseShortcut(id);
         shortcutsHeld.Clear();
         runtime.Ui.HoldShortcuts(shortcutsHeld);
+        foreach (var name in orbitSums.Keys) runtime.Axes.SetAxisValue(name, 0f);
         roll = pitch = 0f;
         runtime.Accelerometer.Acceleration = TiltVector(0f, 0f);
     }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 
@@ -25,6 +26,10 @@ public enum InputTargetKind
     Shortcut,
     /// <summary>Switches all sound off or back on as the key goes down: the game's sound switch, saved like the menu's.</summary>
     SoundSwitch,
+    /// <summary>Swaps the chase view and the cinematic view as the key goes down (<see cref="Game.Camera.CameraViews.NextView"/>).</summary>
+    CameraSwitch,
+    /// <summary>Adds to a camera axis of the registry (<see cref="CameraAxes"/>): the stick that turns the chase view.</summary>
+    CameraOrbit,
 }
 
 public enum InputDevice { Keyboard, PadButton, PadAxis }
@@ -53,7 +58,8 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// A/D rudder, B air brakes; the HUD's buttons by their shortcuts. Helicopter: its command keys
 /// Space, C, W, S, A, D, Q, E, M go to the kit as keys. Gamepad: left stick tilts (and steers the
 /// kit directly), triggers throttle, shoulders rudder, face buttons as listed, d-pad the
-/// helicopter's movement keys.
+/// helicopter's movement keys. Views: V swaps the chase and the cinematic view, the right stick
+/// turns the chase view round the aircraft.
 /// </summary>
 public static class InputMap
 {
@@ -64,7 +70,8 @@ public static class InputMap
         AirBrakes = "Air brakes", Boost = "Boost (hold)", Stunt = "Barrel roll", Fire = "Fire a missile", Task = "Drop, water, spray",
         HeliLift = "Helicopter: climb / descend", HeliMove = "Helicopter: forward, back, left, right", HeliTurn = "Helicopter: turn left / right",
         HeliSound = "Helicopter: engine sound back on", Back = "Pause, resume, close a hint", Schemes = "Control scheme panel",
-        ChooseScheme = "Arrows / tilt (on the scheme panel)", Sound = "All sound off / on";
+        ChooseScheme = "Arrows / tilt (on the scheme panel)", Sound = "All sound off / on",
+        View = "Chase / cinematic view", Orbit = "Turn the chase view";
 
     public static IReadOnlyList<InputRow> Default { get; } =
     [
@@ -126,12 +133,16 @@ public static class InputMap
         Key(KeyboardKey.One, InputTargetKind.Shortcut, ChooseScheme, HudShortcuts.ArrowsScheme),
         Key(KeyboardKey.Two, InputTargetKind.Shortcut, ChooseScheme, HudShortcuts.TiltScheme),
         Key(KeyboardKey.F3, InputTargetKind.SoundSwitch, Sound),
+        Key(KeyboardKey.V, InputTargetKind.CameraSwitch, View),
+        Stick(GamepadAxis.RightX, InputTargetKind.CameraOrbit, Orbit, CameraAxes.OrbitX, 1f),
+        Stick(GamepadAxis.RightY, InputTargetKind.CameraOrbit, Orbit, CameraAxes.OrbitY, 1f),
     ];
 
     /// <summary>What the window itself answers, besides the table: listed with it.</summary>
     static readonly ControlsGuideLine[] WindowKeys =
     [
         new("Every on-screen control", "Mouse", "—"),
+        new("Look round the aircraft, zoom", "Mouse drag, wheel", "—"),
         new("Full screen", "F11, Alt+Enter", "—"),
         new("Screenshot", "F12", "—"),
     ];

@@ -32,9 +32,11 @@ public static class CommandLine
                                   meshes500 or bare (window only)
           --help                  show this text
 
-        In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes; F2 switches
-        between the arrows and the tilt control scheme; F3 switches all sound off and on; F11 or
-        Alt+Enter for full screen; F12 saves a screenshot into your pictures folder.
+        In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes, Shift boost,
+        R barrel roll, F fire, G drop; Esc pauses; F2 opens the control-scheme panel; F3
+        switches all sound off and on; drag the view to look round the aircraft, the mouse
+        wheel zooms, V swaps the chase and the cinematic view; F11 or Alt+Enter for full
+        screen; F12 saves a screenshot into your pictures folder.
         """;
 
     public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };

@@ -42,6 +42,12 @@ public sealed class GameTime
     /// <summary>True while physics-step callbacks and the world step run.</summary>
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>
+    /// How far the clock stands between the last physics step and the next, 0 to 1: the share of
+    /// a step the frame has run beyond the last one. What is drawn between steps blends by it.
+    /// </summary>
+    public float PhysicsStepFraction => (float)Math.Clamp(PhysicsAccumulator / physicsStep, 0.0, 1.0);
+
     /// <summary>Scaled time of the frame not yet consumed by physics steps.</summary>
     internal double PhysicsAccumulator;
 

@@ -4,10 +4,12 @@ namespace Skyfarer.Engine;
 
 /// <summary>
 /// Owns the scenes, the clock and the frame loop. One frame, in order:
-/// systems' frame begin (input) → pending scene activation → start of new components → the
-/// scene-ready step of a freshly activated scene (<c>OnSceneReady</c>, once every component of it
-/// exists and has started) → physics steps for the accumulated scaled time (each:
-/// <c>OnPhysicsStep</c>, physics-step waits, systems' world step and contact callbacks) →
+/// systems' frame begin (input; bodies that interpolate back at their last step's pose) →
+/// pending scene activation → start of new components → the scene-ready step of a freshly
+/// activated scene (<c>OnSceneReady</c>, once every component of it exists and has started) →
+/// physics steps for the accumulated scaled time (each: <c>OnPhysicsStep</c>, physics-step waits,
+/// systems' world step and contact callbacks) → systems' end of the physics steps (bodies that
+/// interpolate show their pose between the last two steps until the next frame begins) →
 /// <c>OnFrame</c> → due timed calls and routine waits → <c>OnLateFrame</c> → frame-end tasks
 /// (structural changes that callbacks asked for with <see cref="Component.AtFrameEnd"/>) →
 /// deferred destroys → systems' frame end (drawing, on the desktop).
@@ -88,6 +90,7 @@ public sealed partial class Runtime
             finally { Time.LeavePhysicsStep(); }
         }
         Time.FinishFrameClock();
+        for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStepsDone();
 
         RunPendingStarts();
         frameList.ForEach(this, static c => c.InvokeFrame());
@@ -388,6 +391,8 @@ public interface IRuntimeSystem
     void Attached(Runtime runtime) { }
     void BeginFrame() { }
     void PhysicsStep(float dt) { }
+    /// <summary>The frame's physics steps are done (there may have been none); frame callbacks come next.</summary>
+    void PhysicsStepsDone() { }
     void EndFrame() { }
     void AppPause(bool paused) { }
     void ComponentCreated(Component component) { }

@@ -31,6 +31,14 @@ internal sealed class BodyEntry
     /// <summary>This step's continuous velocity change per second from forces and torques (world axes).</summary>
     public System.Numerics.Vector3 LinearRate, AngularRate;
     public Action? MovedHandler;
+
+    /// <summary>The owner's pose before and after the last world step (kept for bodies that interpolate).</summary>
+    public System.Numerics.Vector3 StepStartPosition, StepEndPosition;
+    public System.Numerics.Quaternion StepStartRotation, StepEndRotation;
+    /// <summary>Both poses belong to the last step and no code has moved the owner since.</summary>
+    public bool HasStepPoses;
+    /// <summary>The owner's transform shows a blend of the two poses, not the last step's.</summary>
+    public bool ShowsBlend;
 }
 
 /// <summary>A collider as the world knows it: its Jitter shapes and the body carrying them.</summary>

@@ -106,7 +106,9 @@ public sealed partial class PhysicsWorld
     {
         entry.MovedHandler = () =>
         {
-            if (writingPoses || entry.PoseDirty) return;
+            if (writingPoses) return;
+            ForgetStepPoses(entry);
+            if (entry.PoseDirty) return;
             entry.PoseDirty = true;
             dirtyPoses.Add(entry);
         };

@@ -27,11 +27,22 @@ public sealed partial class PhysicsWorld
         Linecast(from, to, out _, layerMask, hitTriggers);
 
     /// <summary>
+    /// A line test that passes through <paramref name="ignored"/>'s own colliders and every trigger:
+    /// what stands between a body and a point, such as a wall between an aircraft and its camera.
+    /// </summary>
+    public bool Linecast(Vector3 from, Vector3 to, RigidBody ignored, out RayHit hit, int layerMask = ~0) =>
+        Cast(from, to - from, (to - from).Length(), out hit, layerMask, false, ignored.Entry?.Body);
+
+    /// <summary>
     /// The nearest hit along the ray. A ray that starts inside a shape does not hit that shape
     /// (Jitter would report it at distance 0), so a ray from under the ground still finds what lies beyond.
     /// </summary>
+    /// <summary>Ray and line tests made so far, the wheels' ground tests among them: what a frame's queries cost is counted by it.</summary>
+    public long CastCount { get; private set; }
+
     bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, JBody? ignored)
     {
+        CastCount++;
         hit = default;
         float length = direction.Length();
         if (!(length > 1e-12f) || !(maxDistance > 0f) || float.IsNaN(origin.X + origin.Y + origin.Z)) return false;

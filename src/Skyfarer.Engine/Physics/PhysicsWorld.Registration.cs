@@ -47,6 +47,8 @@ public sealed partial class PhysicsWorld
         rb.StoredVelocity = (entry.Body.Velocity, entry.Body.AngularVelocity);
         var colliders = entry.Colliders.ToArray();
         var wheels = entry.Wheels.ToArray();
+        // Leaving the world, a body is left where it last stepped, not partway to it.
+        ShowStepEnd(entry);
         foreach (var c in colliders) RemoveCollider(c.Collider);
         foreach (var w in wheels) RemoveCollider(w);
         Unwatch(entry);

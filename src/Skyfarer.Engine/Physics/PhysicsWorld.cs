@@ -54,9 +54,11 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
         SyncMovedPoses();
         for (int i = 0; i < movingBodies.Count; i++) RunWheels(movingBodies[i], dt);
         for (int i = 0; i < movingBodies.Count; i++) ApplyPendingMotion(movingBodies[i], dt);
+        RecordStepStarts();
         world.Step(dt, false);
         pairTable.Trim();
         WritePoses();
+        RecordStepEnds();
         UpdateTriggers();
         DispatchContacts();
     }

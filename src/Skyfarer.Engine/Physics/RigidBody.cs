@@ -42,6 +42,14 @@ public sealed class RigidBody : Component
 
     public bool UseGravity { get => useGravity; set => useGravity = value; }
 
+    /// <summary>
+    /// Between physics steps the transform shows the body's pose blended between the last two
+    /// steps, from the end of the frame's physics steps until the next frame begins, so what is
+    /// drawn and what follows the body in frame callbacks moves smoothly at any frame rate. Physics
+    /// callbacks still see the pose of the last step. Off by default.
+    /// </summary>
+    public bool Interpolate { get; set; }
+
     /// <summary>A kinematic body is moved only by code: it ignores forces and keeps no velocity.</summary>
     public bool IsKinematic
     {

@@ -205,11 +205,12 @@ public sealed class UiSystem
             }
     }
 
-    /// <summary>Whether a widget that catches the pointer lies under the window position.</summary>
+    /// <summary>Whether a widget that catches the pointer, and is not a backdrop, lies on top under the window position.</summary>
     public bool IsPointerOverUi(Vector2 screen)
     {
         BuildDrawList();
-        return HitIndex(screen) >= 0;
+        int i = HitIndex(screen);
+        return i >= 0 && !drawList[i].Widget.IsBackdrop;
     }
 
     // ---- shortcuts ----

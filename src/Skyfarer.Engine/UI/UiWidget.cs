@@ -29,6 +29,9 @@ public abstract class UiWidget : Component
     /// <summary>True if pointer movement while pressed goes to this widget (sliders, sticks, scrolling).</summary>
     public virtual bool WantsDrag => false;
 
+    /// <summary>A widget behind the UI that stands for the scene under it: the pointer over it is not over the UI.</summary>
+    public virtual bool IsBackdrop => false;
+
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 

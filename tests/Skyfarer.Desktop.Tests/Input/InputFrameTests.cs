@@ -3,6 +3,8 @@ using Skyfarer.Desktop.Input;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Camera;
+using CameraMode = Skyfarer.Game.Camera.CameraMode;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;
 using UiKit = Skyfarer.Engine.UI.Ui;
@@ -139,6 +141,42 @@ public class InputFrameTests
         Step();
         Assert.Equal(1f, runtime.Audio.ListenerVolume);
         Assert.Equal(0, runtime.Store.GetInt(Game.Progress.StoreKeys.sound));
+    }
+
+    [Fact]
+    public void TheViewKeySwapsTheViewsOncePerPressAndTheRightStickTurnsTheChaseViewWhileThePilotFlies()
+    {
+        var rigObject = new SceneObject("rig");
+        var rig = rigObject.Add<AirplaneCamera>();
+        rigObject.Add<CameraViews>();
+        runtime.Add(rigObject);
+        runtime.RunFrame(1f / 60f);
+        frame.PilotFlies = true;
+        float stickX = 0f, stickY = 0f;
+        void Apply() => frame.Apply(runtime, InputMap.Default, row => row switch
+        {
+            { Device: InputDevice.Keyboard } => held.Contains((KeyboardKey)row.Code) ? 1f : 0f,
+            { Device: InputDevice.PadAxis, Code: (int)GamepadAxis.RightX } => stickX,
+            { Device: InputDevice.PadAxis, Code: (int)GamepadAxis.RightY } => stickY,
+            _ => 0f,
+        }, 0.1f);
+
+        held.Add(KeyboardKey.V);
+        Apply();
+        Apply();
+        Assert.Equal(CameraMode.CINEMATIC, rig.cameraMode);
+        held.Clear();
+        Apply();
+        held.Add(KeyboardKey.V);
+        Apply();
+        Assert.Equal(CameraMode.TPS, rig.cameraMode);
+
+        (stickX, stickY) = (0.8f, -0.5f);
+        Apply();
+        Assert.Equal((0.8f, -0.5f), (runtime.Axes.AxisValue(CameraAxes.OrbitX), runtime.Axes.AxisValue(CameraAxes.OrbitY)));
+        (stickX, stickY) = (0.1f, 0f); // a stick at rest is not quite centred
+        Apply();
+        Assert.Equal((0f, 0f), (runtime.Axes.AxisValue(CameraAxes.OrbitX), runtime.Axes.AxisValue(CameraAxes.OrbitY)));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public class UiScriptRunTests
 {
     /// <summary>
     /// The Easy mission's HUD as a first-time player meets it: the scheme panel asks (OK keeps the
-    /// arrows), the throttle pushed to the top of its slider takes the aircraft off, then the pause
+    /// arrows), the throttle pushed to the top of its slider takes the aircraft off, the first climb
+    /// hint freezes the game until Esc closes it, then the pause
     /// panel's button opens the scheme panel, the 2 key picks the tilt, Esc confirms it and the
     /// resume button flies on in the tilt scheme, without the arrows.
     /// </summary>
@@ -21,6 +22,9 @@ public class UiScriptRunTests
         expect "Arrow buttons" visible
         click "Throttle/Slider" 0.5 0.02
         wait 14
+        expect "Tutorial backdrop" visible
+        key Escape
+        expect "Tutorial backdrop" hidden
         key Escape
         expect "Pause panel" visible
         click "Pause panel/Controls"

@@ -45,6 +45,21 @@ public class RayTests
     }
 
     [Fact]
+    public void LinecastPastABodyLooksThroughAllOfItsColliders()
+    {
+        var f = Corridor();
+        // A body whose two boxes lie across the line, one of them on a child object.
+        var body = f.Box("body", new Vector3(0, 0, 7), new Vector3(2, 2, 1), "own");
+        f.Box("tail", new Vector3(0, 0, 8.5f), new Vector3(2, 2, 1), "own", parent: body);
+        var rb = PhysicsFixture.MakeBody(body, gravity: false);
+        Assert.True(f.Runtime.Physics.Linecast(new Vector3(0, 0, 6), new Vector3(0, 0, 12), out var plain));
+        Assert.Equal("own", plain.Collider.Tag);
+        Assert.True(f.Runtime.Physics.Linecast(new Vector3(0, 0, 6), new Vector3(0, 0, 12), rb, out var past));
+        Assert.Equal("wall", past.Collider.Tag);
+        Assert.Equal(9.5f, past.Point.Z, 3);
+    }
+
+    [Fact]
     public void RaysSeeAStaticColliderWhereCodeMovedIt()
     {
         var f = Corridor();

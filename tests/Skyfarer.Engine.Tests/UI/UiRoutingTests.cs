@@ -130,4 +130,28 @@ public class UiRoutingTests
         Click(10, 10);
         Assert.Equal(new[] { "top", "bottom" }, log);
     }
+
+    [Fact]
+    public void ADragAreaBehindTheUiTakesOnlyTheDragsTheUiLeavesAndIsNotUiForTheWheel()
+    {
+        var log = new List<string>();
+        var area = new SceneObject("drag", canvas);
+        UiLayout.Fill().ApplyTo(area.Add<UiRect>());
+        var drags = new List<Vector2>();
+        area.Add<DragArea>().OnDrag.Listen(e => drags.Add(e.Delta));
+        AddButton(canvas, "button", 100, 100, log);
+        host.Runtime.Add(canvas);
+
+        Ui_.PointerDown(0, new(600, 400));
+        Ui_.PointerMove(0, new(610, 395));
+        Ui_.PointerMove(0, new(630, 405));
+        Ui_.PointerUp(0, new(630, 405));
+        Ui_.PointerDown(0, new(120, 120)); // on the button: the button's press, no drag
+        Ui_.PointerMove(0, new(140, 120));
+        Ui_.PointerUp(0, new(140, 120));
+
+        Assert.Equal(new[] { new Vector2(10, -5), new Vector2(20, 10) }, drags);
+        Assert.False(Ui_.IsPointerOverUi(new(600, 400)));
+        Assert.True(Ui_.IsPointerOverUi(new(120, 120)));
+    }
 }
