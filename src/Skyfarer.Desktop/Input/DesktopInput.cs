@@ -75,9 +75,7 @@ public sealed class DesktopInput
         if (down && !mouseWasDown) ui.PointerDown(0, pos);
         // The wheel scrolls the list under the pointer; anywhere else it is the scroll-wheel axis (camera zoom).
         float wheel = Raylib.GetMouseWheelMove();
-        bool overUi = ui.IsPointerOverUi(pos);
-        if (wheel != 0f && overUi) ui.Wheel(pos, wheel);
-        float zoom = overUi ? 0f : wheel;
+        float zoom = wheel != 0f && ui.Wheel(pos, wheel) ? 0f : wheel;
         kit.FeedAxis(CameraAxes.ScrollWheel, zoom);
         runtime.Axes.SetAxisValue(CameraAxes.ScrollWheel, zoom);
 
