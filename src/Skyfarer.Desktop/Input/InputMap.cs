@@ -40,7 +40,7 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// <summary>
 /// The whole default control table, as data (a settings screen can replace <see cref="DesktopInput.Map"/>).
 /// Aeroplane: arrows tilt the device and hold the on-screen arrows; W/S throttle, A/D rudder, B air
-/// brakes. Helicopter: its command keys Space, C, W, S, A, D, Q, E, M go to the kit as keys.
+/// brakes. Menus: Enter, Esc and the left and right arrows. Helicopter: its command keys Space, C, W, S, A, D, Q, E, M go to the kit as keys.
 /// Gamepad: left stick tilts (and steers the kit directly), triggers throttle, shoulders rudder,
 /// A air brakes, d-pad the helicopter's movement keys.
 /// </summary>
@@ -67,6 +67,13 @@ public static class InputMap
         InputRow.Keyboard(KeyboardKey.A, InputTargetKind.Axis, FlightAxes.Yaw, -1f),
         InputRow.Keyboard(KeyboardKey.D, InputTargetKind.Axis, FlightAxes.Yaw, 1f),
         InputRow.Keyboard(KeyboardKey.B, InputTargetKind.Button, FlightAxes.AirBrakes),
+
+        // The menus: Enter presses a screen's main button, Esc goes back, the arrows step through a row.
+        InputRow.Keyboard(KeyboardKey.Enter, InputTargetKind.KitKey, key: KeyCode.Return),
+        InputRow.Keyboard(KeyboardKey.KpEnter, InputTargetKind.KitKey, key: KeyCode.Return),
+        InputRow.Keyboard(KeyboardKey.Escape, InputTargetKind.KitKey, key: KeyCode.Escape),
+        InputRow.Keyboard(KeyboardKey.Left, InputTargetKind.KitKey, key: KeyCode.ArrowLeft),
+        InputRow.Keyboard(KeyboardKey.Right, InputTargetKind.KitKey, key: KeyCode.ArrowRight),
 
         InputRow.Keyboard(KeyboardKey.Space, InputTargetKind.KitKey, key: KeyCode.Space),
         InputRow.Keyboard(KeyboardKey.C, InputTargetKind.KitKey, key: KeyCode.C),

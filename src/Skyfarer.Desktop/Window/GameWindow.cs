@@ -2,6 +2,7 @@ using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
+using Skyfarer.Desktop.Platform;
 using Skyfarer.Desktop.Rendering;
 using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
@@ -31,13 +32,16 @@ public static class GameWindow
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
 
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (runtime.RenderQuality.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
+        var start = GameLaunch.PrepareWindow(runtime);
+        Open(ConfigFlags.ResizableWindow | (start.VSync ? ConfigFlags.VSyncHint : 0) | (start.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
         DisplayLoss.Watch(runtime);
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        Raylib.SetTargetFPS(start.VSync ? WindowScreen.RefreshRate : 0);
+        if (start.FullScreen) Raylib.ToggleBorderlessWindowed();
         var renderer = new SceneRenderer();
         var runner = script is null ? null : new UiScriptRunner(script);
         var parts = new WindowParts(options.Autopilot, runtime.Store, runner?.HeldKeys);
+        DesktopPlatform.Install(runtime, parts.Notices);
+        var menuReady = new MenuReadyClock();
         GameLaunch.Start(runtime, options);
 
         bool shot = false, shotFailed = false;
@@ -68,6 +72,7 @@ public static class GameWindow
             }
             parts.FinishFrame(w, h);
             Raylib.EndDrawing();
+            menuReady.AfterFrame(runtime);
 
             bool timeUp = options.Seconds is { } seconds && runtime.Time.RealNow >= seconds;
             if (timeUp || (runner is null && options.Seconds is null && shot)) break;

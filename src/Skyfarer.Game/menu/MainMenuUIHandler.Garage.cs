@@ -51,8 +51,8 @@ public sealed partial class MainMenuUIHandler
         bool owned = store.GetInt(StoreKeys.Plane(currentBtnID)) == 1;
         if (iapLocal_buyOrNextBtnText is not null) iapLocal_buyOrNextBtnText.Text = owned ? NextLabel : UnlockLabel;
         if (owned) unlockWatchVideoBtn?.Hide(); else unlockWatchVideoBtn?.Show();
-        unlock_icon?.Owner.Active = !owned;
-        next_icon?.Owner.Active = owned;
+        unlock_icon?.Active = !owned;
+        next_icon?.Active = owned;
         if (owned) iapLocal_buyOrNextBtn?.Clicked.ReplaceCodeListeners(Next);
         else
         {

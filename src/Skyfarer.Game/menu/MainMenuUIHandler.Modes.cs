@@ -7,21 +7,34 @@ namespace Skyfarer.Game.Menu;
 // Choosing a mode, and unlocking Hard, Simulation and Racing by progress, by paying or by a video.
 public sealed partial class MainMenuUIHandler
 {
-    /// <summary>What it takes to unlock a mode, and the scene objects that show its lock.</summary>
-    readonly record struct ModeLock(string Key, int Coins, int Dinero, string ProgressKey, int ProgressAbove, string VideoEvent,
-        SceneObject? Lock, SceneObject? Notice, SceneObject? PopUp);
+    /// <summary>
+    /// What it takes to unlock a mode: its price in coins and Dinero together, or progress in
+    /// another mode (the value under <see cref="ProgressKey"/>, a level index of
+    /// <see cref="ProgressMode"/>, above <see cref="ProgressAbove"/>), or a video.
+    /// </summary>
+    public readonly record struct ModeUnlock(string Key, int Coins, int Dinero, GameMode ProgressMode, string ProgressKey, int ProgressAbove, string VideoEvent);
 
-    /// <summary>The lock of a mode; Easy has none.</summary>
-    ModeLock? LockOf(GameMode mode) => mode switch
+    /// <summary>How a mode unlocks; Easy is open from the start.</summary>
+    public static ModeUnlock? UnlockOf(GameMode mode) => mode switch
     {
-        GameMode.Hard => new(StoreKeys.hardmodeIAP, 150000, 1000, StoreKeys.LastLevelPlayed, 28, MenuEvents.RewardedUnlockHardMode, hardmodeLock, hardmodeachivment, HardMode),
-        GameMode.Simulation => new(StoreKeys.SimulationModeUnlocked, 200000, 1500, StoreKeys.LevelIDHard, 13, MenuEvents.RewardedUnlockSimulationMode, simulationModeLock, simulationModeachivment, SimulationMode),
-        GameMode.Racing => new(StoreKeys.RacingModeUnlocked, 250000, 2000, StoreKeys.LastSimulationLevelPlayed, 8, MenuEvents.RewardedUnlockRaceMode, racingModeLock, racingModeachivment, RacingMode),
+        GameMode.Hard => new(StoreKeys.hardmodeIAP, 150000, 1000, GameMode.Easy, StoreKeys.LastLevelPlayed, 28, MenuEvents.RewardedUnlockHardMode),
+        GameMode.Simulation => new(StoreKeys.SimulationModeUnlocked, 200000, 1500, GameMode.Hard, StoreKeys.LevelIDHard, 13, MenuEvents.RewardedUnlockSimulationMode),
+        GameMode.Racing => new(StoreKeys.RacingModeUnlocked, 250000, 2000, GameMode.Simulation, StoreKeys.LastSimulationLevelPlayed, 8, MenuEvents.RewardedUnlockRaceMode),
         _ => null,
     };
 
+    /// <summary>A locked mode's rule with the scene objects that show its lock.</summary>
+    readonly record struct ModeLock(ModeUnlock Rule, SceneObject? Lock, SceneObject? Notice, SceneObject? PopUp);
+
+    ModeLock? LockOf(GameMode mode) => UnlockOf(mode) is not { } rule ? null : mode switch
+    {
+        GameMode.Hard => new(rule, hardmodeLock, hardmodeachivment, HardMode),
+        GameMode.Simulation => new(rule, simulationModeLock, simulationModeachivment, SimulationMode),
+        _ => new(rule, racingModeLock, racingModeachivment, RacingMode),
+    };
+
     /// <summary>Whether the player may play the mode: Easy always, the others once their unlock key is 1.</summary>
-    public bool IsUnlocked(GameMode mode) => LockOf(mode) is not { } l || Runtime.Store.GetInt(l.Key) == 1;
+    public bool IsUnlocked(GameMode mode) => UnlockOf(mode) is not { } rule || Runtime.Store.GetInt(rule.Key) == 1;
 
     public void EasyModeClicked() => ChooseMode(GameMode.Easy);
     public void HardModeClicked() => ChooseMode(GameMode.Hard);
@@ -64,16 +77,16 @@ public sealed partial class MainMenuUIHandler
         foreach (var mode in GameModes.ReadingOrder)
         {
             if (LockOf(mode) is not { } l) continue;
-            if (store.GetInt(l.Key) == 1)
+            if (store.GetInt(l.Rule.Key) == 1)
             {
                 l.Lock?.Hide();
                 l.Notice?.Hide();
             }
-            else if (store.GetInt(l.ProgressKey) > l.ProgressAbove)
+            else if (store.GetInt(l.Rule.ProgressKey) > l.Rule.ProgressAbove)
             {
                 l.Notice?.Show();
                 l.Lock?.Hide();
-                store.SetInt(l.Key, 1);
+                store.SetInt(l.Rule.Key, 1);
             }
         }
     }
@@ -86,13 +99,13 @@ public sealed partial class MainMenuUIHandler
     void BuyMode(GameMode mode)
     {
         var l = LockOf(mode)!.Value;
-        if (PlayerData.TotalScore < l.Coins || PlayerData.TotalDinero < l.Dinero)
+        if (PlayerData.TotalScore < l.Rule.Coins || PlayerData.TotalDinero < l.Rule.Dinero)
         {
             offer_buyCoinsPanel?.Show();
             return;
         }
-        PlayerData.AddScore(-l.Coins);
-        PlayerData.AddDiner(-l.Dinero);
+        PlayerData.AddScore(-l.Rule.Coins);
+        PlayerData.AddDiner(-l.Rule.Dinero);
         UpdateStats_once();
         Unlock(l);
     }
@@ -109,7 +122,7 @@ public sealed partial class MainMenuUIHandler
     void GrantMode(GameMode mode)
     {
         var l = LockOf(mode)!.Value;
-        AnalyticsManager.Instance?.BeaconClicks(l.VideoEvent);
+        AnalyticsManager.Instance?.BeaconClicks(l.Rule.VideoEvent);
         Unlock(l);
     }
 
@@ -119,7 +132,7 @@ public sealed partial class MainMenuUIHandler
         l.PopUp?.Hide();
         l.Notice?.Show();
         l.Lock?.Hide();
-        Runtime.Store.SetInt(l.Key, 1);
+        Runtime.Store.SetInt(l.Rule.Key, 1);
     }
 
     /// <summary>Sets a reward request and asks for a rewarded video.</summary>

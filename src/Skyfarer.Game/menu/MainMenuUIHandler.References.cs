@@ -13,6 +13,8 @@ public sealed partial class MainMenuUIHandler
 
     /// <summary>The main menu.</summary>
     public SceneObject? menu_panel;
+    /// <summary>The title screen of a first visit, before the main menu has ever been shown.</summary>
+    public SceneObject? welcomePanel;
     /// <summary>The garage screen the menu opens on (<see cref="iap_gargePanel"/>) and its controls inside it (<see cref="garagePanal"/>).</summary>
     public SceneObject? iap_gargePanel, garagePanal;
     /// <summary>The hangar scenery with the aircraft models.</summary>
@@ -116,7 +118,8 @@ public sealed partial class MainMenuUIHandler
     /// <summary>The main garage button ("NEXT" or "UNLOCK") and its label.</summary>
     public Button? iapLocal_buyOrNextBtn;
     public Label? iapLocal_buyOrNextBtnText;
-    public Image? next_icon, unlock_icon;
+    /// <summary>The arrow and the padlock on the main button.</summary>
+    public SceneObject? next_icon, unlock_icon;
     public SceneObject? unlockWatchVideoBtn;
     /// <summary>The name and role of the selected aircraft.</summary>
     public Label? aircraftNameText, aircraftRoleText;

@@ -81,6 +81,7 @@ public sealed partial class MainMenuUIHandler : Component
         AnalyticsManager.Instance?.BeaconClicks(MenuEvents.UserCount);
         AdvanceCurrentLevels(Runtime.Store);
         if (Runtime.Store.GetInt(StoreKeys.menu) == 1) menu_panel?.Show();
+        else welcomePanel?.Show();
         PrepareDailyBonus();
         SetLevelSelectionRef();
         ModesUnlockingCheck();
