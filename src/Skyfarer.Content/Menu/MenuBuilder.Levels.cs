@@ -14,21 +14,21 @@ static partial class MenuBuilder
 {
     const float LevelStep = 128f, LevelSize = 86f;
     const int PathDots = 5;
-    static readonly Color PathDot = new(0.55f, 0.6f, 0.66f), LevelRing = new(0.05f, 0.08f, 0.12f, 0.85f);
+    static readonly Color PathDot = new(0.55f, 0.6f, 0.66f), LevelRing = new(1f, 1f, 1f, 0.35f);
 
     static void LevelLists(SceneObject canvas, MainMenuUIHandler h, GameDefinitions definitions, List<MenuScreen> screens)
     {
         var group = Ui.Group(canvas, "Level selection", UiLayout.Fill());
         h.levelselection_panal = group;
         foreach (var mode in GameModes.ReadingOrder) LevelList(group, h, mode, definitions.Levels(mode), screens);
-        h.LevelSelectionTutorial = MenuStyle.Hint(h.easyLevelSelectionPanel!, "Level hint", "Pick a level, then press START", UiLayout.At(UiAnchor.Top, new(0, 82), new(420, 52)));
+        h.LevelSelectionTutorial = MenuStyle.Hint(h.easyLevelSelectionPanel!, "Level hint", "Pick a level, then press START", UiLayout.At(UiAnchor.Bottom, new(0, -228), new(420, 52)));
         group.Hide();
     }
 
     static void LevelList(SceneObject group, MainMenuUIHandler h, GameMode mode, IReadOnlyList<LevelDefinition> levels, List<MenuScreen> screens)
     {
-        string title = MissionChoice.ModeNames[(int)mode].ToUpperInvariant();
-        var panel = Ui.Group(group, $"{title} levels", UiLayout.Fill());
+        string title = Title(mode);
+        var panel = MenuStyle.Backdrop(group, $"{title} levels");
         var back = MenuStyle.BackButton(panel);
         back.Clicked.BindScene(() =>
         {
@@ -44,26 +44,27 @@ static partial class MenuBuilder
         var container = scroll.Content!.Owner;
         var buttons = new Button[levels.Count];
         for (int i = 0; i < levels.Count; i++) buttons[i] = LevelButton(container, h, mode, levels[i], i + 1 < levels.Count);
-        var marker = Ui.Image(container, "Marker", Centred(ButtonAt(0), new(LevelSize + 26, LevelSize + 26)), MenuStyle.Accent, Sprites.Ring).Owner;
+        var marker = Ui.Image(container, "Marker", Centred(ButtonAt(0), new(LevelSize + 26, LevelSize + 26)), MenuStyle.Accent, Sprites.Ring);
+        marker.RaycastTarget = false;
 
         var (name, description, complete, noRetry, start) = LevelDetails(panel, mode);
         start.Clicked.BindScene(() => { h.ClickSFX(); h.StartLevel(); });
         switch (mode)
         {
             case GameMode.Easy:
-                (h.easyLevelSelectionPanel, h.levelButtonsContainer, h.easyLevelsScroll, h.levelScopEasy, h.totalLevels) = (panel, container, scroll, marker, levels.Count);
+                (h.easyLevelSelectionPanel, h.levelButtonsContainer, h.easyLevelsScroll, h.levelScopEasy, h.totalLevels) = (panel, container, scroll, marker.Owner, levels.Count);
                 (h.levelNameTxt, h.levelDescriptionTxt, h.completeTxt, h.noRetryTxt) = (name, description, complete, noRetry);
                 break;
             case GameMode.Hard:
-                (h.hardLevelSelectionPanel, h.hardLevelButtonsContainer, h.hardLevelsScroll, h.levelScopeHard, h.totalHardLevels) = (panel, container, scroll, marker, levels.Count);
+                (h.hardLevelSelectionPanel, h.hardLevelButtonsContainer, h.hardLevelsScroll, h.levelScopeHard, h.totalHardLevels) = (panel, container, scroll, marker.Owner, levels.Count);
                 (h.hardLevelNameTxt, h.hardLevelDescriptionTxt, h.hardLevelCompleteTxt, h.hardLevelNoRetryTxt) = (name, description, complete, noRetry);
                 break;
             case GameMode.Simulation:
-                (h.simulationLevelSelectionPanel, h.simulationLevelButtonsContainer, h.simulationLevelsScroll, h.levelScopeSimulation, h.totalSimulationLevels) = (panel, container, scroll, marker, levels.Count);
+                (h.simulationLevelSelectionPanel, h.simulationLevelButtonsContainer, h.simulationLevelsScroll, h.levelScopeSimulation, h.totalSimulationLevels) = (panel, container, scroll, marker.Owner, levels.Count);
                 (h.simulationLevelNameTxt, h.simulationLevelDescriptionTxt, h.simulationLevelCompleteTxt) = (name, description, complete);
                 break;
             default:
-                (h.racingLevelSelectionPanel, h.racingLevelButtonsContainer, h.racingLevelsScroll, h.levelScopeRacing, h.totalRacingLevels) = (panel, container, scroll, marker, levels.Count);
+                (h.racingLevelSelectionPanel, h.racingLevelButtonsContainer, h.racingLevelsScroll, h.levelScopeRacing, h.totalRacingLevels) = (panel, container, scroll, marker.Owner, levels.Count);
                 (h.racingLevelNameTxt, h.racingLevelDescriptionTxt, h.racingLevelCompleteTxt) = (name, description, complete);
                 break;
         }
@@ -90,12 +91,18 @@ static partial class MenuBuilder
         for (int s = 0; s < 3; s++)
             Ui.Image(stars, $"Star {s + 1}", UiLayout.At(UiAnchor.Centre, new((s - 1) * 30f, s == 1 ? -4 : 2), new(26, 26)), MenuStyle.Accent, Sprites.Star).Owner.Hide();
         var path = Ui.Group(button.Owner, "Path", UiLayout.Fill());
-        Ui.Image(path, "Ring", UiLayout.Fill(-5), LevelRing, Sprites.Ring);
+        Ui.Image(path, "Ring", UiLayout.Fill(-4), LevelRing, Sprites.Ring);
         if (hasNext)
         {
+            // The dots fill the gap between the two rings, not the discs.
             var to = ButtonAt(i + 1) - at;
-            for (int d = 1; d <= PathDots; d++)
-                Ui.Image(path, $"Dot {d}", UiLayout.At(UiAnchor.Centre, to * (d / (PathDots + 1f)), new(11, 11)), PathDot, Sprites.Circle);
+            float length = to.Length(), clear = LevelSize / 2f + 12f;
+            var along = to / length;
+            for (int d = 0; d < PathDots; d++)
+            {
+                float t = clear + (length - 2f * clear) * d / (PathDots - 1f);
+                Ui.Image(path, $"Dot {d + 1}", UiLayout.At(UiAnchor.Centre, along * t, new(11, 11)), PathDot, Sprites.Circle);
+            }
         }
         Ui.Label(button.Owner, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), UiLayout.Fill(), 30, colour: MenuStyle.Ink);
 

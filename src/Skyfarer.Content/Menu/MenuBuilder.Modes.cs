@@ -12,19 +12,19 @@ namespace Skyfarer.Content.Menu;
 static partial class MenuBuilder
 {
     /// <summary>A mode as its card presents it.</summary>
-    sealed record ModeCard(GameMode Mode, string Title, string Blurb, Action<MainMenuUIHandler> Choose);
+    sealed record ModeCard(GameMode Mode, string Blurb, Action<MainMenuUIHandler> Choose);
 
     static readonly ModeCard[] ModeCards =
     {
-        new(GameMode.Easy, "EASY", "Learn to fly: take off, follow the checkpoints, fight, rescue and land.", h => h.EasyModeClicked()),
-        new(GameMode.Hard, "HARD", "Tighter courses, fires to put out, raids and races.", h => h.HardModeClicked()),
-        new(GameMode.Simulation, "SIMULATION", "Real flights from airport to airport, in every weather.", h => h.SimulationModeClicked()),
-        new(GameMode.Racing, "RACING", "Race other pilots through rings and portals.", h => h.RacingModeClicked()),
+        new(GameMode.Easy, "Learn to fly: take off, follow the checkpoints, fight, rescue and land.", h => h.EasyModeClicked()),
+        new(GameMode.Hard, "Tighter courses, fires to put out, raids and races.", h => h.HardModeClicked()),
+        new(GameMode.Simulation, "Real flights from airport to airport, in every weather.", h => h.SimulationModeClicked()),
+        new(GameMode.Racing, "Race other pilots through rings and portals.", h => h.RacingModeClicked()),
     };
 
     static void Modes(SceneObject canvas, MainMenuUIHandler h, GameDefinitions definitions, List<MenuScreen> screens)
     {
-        var panel = Ui.Group(canvas, "Mode selection", UiLayout.Fill());
+        var panel = MenuStyle.Backdrop(canvas, "Mode selection");
         h.mainModeSelectionPanel = panel;
         var back = MenuStyle.BackButton(panel);
         back.Clicked.BindScene(() =>
@@ -39,9 +39,9 @@ static partial class MenuBuilder
         for (int i = 0; i < ModeCards.Length; i++)
         {
             var m = ModeCards[i];
-            var card = Ui.Button(panel, m.Title, null, UiLayout.At(UiAnchor.Centre, new((i - 1.5f) * 292f, 30), new(270, 380)), MenuStyle.Panel, Sprites.Rounded);
-            Ui.Image(card.Owner, "Stripe", UiLayout.At(UiAnchor.Top, new(0, 0), new(270, 10)), MenuStyle.Accent, Sprites.Rounded);
-            Ui.Label(card.Owner, "Title", m.Title, UiLayout.At(UiAnchor.Top, new(0, 40), new(250, 50)), 36);
+            var card = Ui.Button(panel, Title(m.Mode), null, UiLayout.At(UiAnchor.Centre, new((i - 1.5f) * 292f, 30), new(270, 380)), MenuStyle.Panel, Sprites.Rounded);
+            Ui.Label(card.Owner, "Title", Title(m.Mode), UiLayout.At(UiAnchor.Top, new(0, 36), new(250, 50)), 36);
+            Ui.Image(card.Owner, "Stripe", UiLayout.At(UiAnchor.Top, new(0, 92), new(60, 5)), MenuStyle.Accent, Sprites.Rounded);
             Ui.Label(card.Owner, "Blurb", m.Blurb, UiLayout.At(UiAnchor.Top, new(0, 110), new(226, 140)), 21, TextAlign.Top, MenuStyle.Soft);
             int levels = definitions.Levels(m.Mode).Count;
             Ui.Label(card.Owner, "Levels", levels.ToString(CultureInfo.InvariantCulture) + " LEVELS", UiLayout.At(UiAnchor.Bottom, new(0, -34), new(250, 30)), MenuStyle.BodySize, colour: MenuStyle.Accent);
@@ -58,10 +58,11 @@ static partial class MenuBuilder
     static void ModeLockOverlay(SceneObject card, MainMenuUIHandler h, GameMode mode)
     {
         var rule = MainMenuUIHandler.UnlockOf(mode)!.Value;
-        var cover = Ui.Button(card, "Lock", null, UiLayout.Fill(), MenuStyle.Dim.WithAlpha(0.72f), Sprites.Rounded);
-        MenuStyle.Padlock(cover.Owner, "Padlock", UiLayout.At(UiAnchor.Centre, new(0, -40), new(64, 80)));
+        var cover = Ui.Button(card, "Lock", null, UiLayout.Fill(), new Color(0.03f, 0.05f, 0.08f, 0.9f), Sprites.Rounded);
+        Ui.Label(cover.Owner, "Title", Title(mode), UiLayout.At(UiAnchor.Top, new(0, 36), new(250, 50)), 36, colour: MenuStyle.Soft);
+        MenuStyle.Padlock(cover.Owner, "Padlock", UiLayout.At(UiAnchor.Centre, new(0, -20), new(56, 70)));
         PriceLine(cover.Owner, rule.Coins, rule.Dinero, 60);
-        Ui.Label(cover.Owner, "Unlock", "TAP TO UNLOCK", UiLayout.At(UiAnchor.Bottom, new(0, -34), new(250, 30)), MenuStyle.SmallSize, colour: MenuStyle.Soft);
+        Ui.Label(cover.Owner, "Unlock", "TAP TO UNLOCK", UiLayout.At(UiAnchor.Bottom, new(0, -34), new(250, 30)), MenuStyle.BodySize, colour: MenuStyle.Accent);
         cover.Clicked.BindScene(() => { h.ClickSFX(); PopUpOf(h, mode)?.Show(); });
         switch (mode)
         {
@@ -74,7 +75,7 @@ static partial class MenuBuilder
     /// <summary>A coin and a gem with their amounts, side by side, centred at <paramref name="y"/> from the middle.</summary>
     static void PriceLine(SceneObject parent, int coins, int dinero, float y, Color? colour = null)
     {
-        var line = Ui.Group(parent, "Price", UiLayout.At(UiAnchor.Centre, new(0, y), new(250, 30)));
+        var line = Ui.Group(parent, "Price", UiLayout.At(UiAnchor.Centre, new(0, y), new(226, 30)));
         MenuStyle.CoinIcon(line, "Coin icon", UiLayout.At(UiAnchor.Left, new(0, 0), new(24, 24)));
         Ui.Label(line, "Coins", coins.ToString(CultureInfo.InvariantCulture), UiLayout.At(UiAnchor.Left, new(30, 0), new(100, 30)), MenuStyle.BodySize, TextAlign.Left, colour);
         MenuStyle.DineroIcon(line, "Dinero icon", UiLayout.At(UiAnchor.Left, new(150, 0), new(24, 24)));

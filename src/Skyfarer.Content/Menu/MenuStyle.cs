@@ -58,6 +58,7 @@ static class MenuStyle
     public static Button BackButton(SceneObject parent, string name = "Back")
     {
         var b = Ui.Button(parent, name, null, UiLayout.At(UiAnchor.TopLeft, new(28, 20), new(64, 64)), Secondary, Sprites.Circle);
+        Ui.Image(b.Owner, "Rim", UiLayout.Fill(), Color.White.WithAlpha(0.5f), Sprites.Ring);
         Ui.Image(b.Owner, "Arrow", UiLayout.Fill(20), Color.White, Sprites.ArrowLeft);
         return b;
     }
