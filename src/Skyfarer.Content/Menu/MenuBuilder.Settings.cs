@@ -13,7 +13,7 @@ static partial class MenuBuilder
 
     static SceneObject Settings(SceneObject canvas, MainMenuUIHandler h, List<MenuScreen> screens)
     {
-        var (cover, card) = MenuStyle.PopUp(canvas, "Settings", "SETTINGS", new(800, 640));
+        var (cover, card) = MenuStyle.PopUp(canvas, "Settings panel", "SETTINGS", new(800, 640));
         var panel = cover.Add<SettingsPanel>();
         int row = 0;
 

@@ -89,7 +89,7 @@ public sealed partial class MainMenuUIHandler
     /// <summary>Closes the wheel screen to the first screen still open under it (the main menu, the garage, a level list, the modes); with none, the wheel stays.</summary>
     public void Back_Spinner()
     {
-        var under = new[] { menu_panel, garagePanal, levelselection_panal, mainModeSelectionPanel }.FirstOrDefault(p => p is { Active: true });
+        var under = new[] { menu_panel, garagePanal, levelselection_panal, mainModeSelectionPanel }.FirstOrDefault(p => p is { ActiveInHierarchy: true });
         if (under is null) return;
         mainCamera?.Show();
         ActiveSpinner?.Hide();
