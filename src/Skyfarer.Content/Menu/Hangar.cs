@@ -26,7 +26,7 @@ static class Hangar
     const float HalfWidth = 50f, Height = 26f, TurntableTop = 0.25f;
     const float DoorHalfWidth = 21f, DoorHeight = 17f;
 
-    static readonly Color Floor = Color.FromHex("#474D55"), Wall = Color.FromHex("#5C6978"), Rib = Color.FromHex("#4A5564"),
+    static readonly Color Floor = Color.FromHex("#474D55"), Wall = Color.FromHex("#74839A"), Rib = Color.FromHex("#5A6779"),
         Skirting = Color.FromHex("#343D48"), Ceiling = Color.FromHex("#363D46"), Truss = Color.FromHex("#6E7780"),
         Turntable = Color.FromHex("#707985"), TurntableRim = Color.FromHex("#2E343B"), Line = Color.FromHex("#F2C230"),
         Crate = Color.FromHex("#8A6A45"), CrateFrame = Color.FromHex("#5E462C"), Drum = Color.FromHex("#B8362E"), Apron = Color.FromHex("#7E8084"),

@@ -12,7 +12,7 @@ namespace Skyfarer.Content.Menu;
 // The four level screens: a winding row of level buttons joined by dotted paths, the marker, and the selected level's details.
 static partial class MenuBuilder
 {
-    const float LevelStep = 128f, LevelSize = 86f;
+    const float LevelStep = 128f, LevelSize = 86f, ListMargin = 100f;
     const int PathDots = 5;
     static readonly Color PathDot = new(0.55f, 0.6f, 0.66f), LevelRing = new(1f, 1f, 1f, 0.35f);
 
@@ -40,7 +40,7 @@ static partial class MenuBuilder
         MenuStyle.Header(panel, title + " MODE");
 
         var scroll = Ui.ScrollView(panel, "Levels", new UiLayout(new(0, 0), new(1, 0), new(0.5f, 0), new(0, 132), new(0, 300)),
-            new Vector2(2 * 70f + (levels.Count - 1) * LevelStep, 300));
+            new Vector2(2 * ListMargin + (levels.Count - 1) * LevelStep, 300));
         var container = scroll.Content!.Owner;
         var buttons = new Button[levels.Count];
         for (int i = 0; i < levels.Count; i++) buttons[i] = LevelButton(container, h, mode, levels[i], i + 1 < levels.Count);
@@ -73,7 +73,7 @@ static partial class MenuBuilder
     }
 
     /// <summary>Where level <paramref name="i"/>'s button is centred in its list: the row winds up and down.</summary>
-    static Vector2 ButtonAt(int i) => new(70f + i * LevelStep, i % 2 == 0 ? 110f : 200f);
+    static Vector2 ButtonAt(int i) => new(ListMargin + i * LevelStep, i % 2 == 0 ? 110f : 200f);
 
     /// <summary>A box centred on a point of its parent's top-left frame.</summary>
     static UiLayout Centred(Vector2 at, Vector2 size) => UiLayout.At(UiAnchor.TopLeft, at, size).WithPivot(new(0.5f));
@@ -138,7 +138,7 @@ static partial class MenuBuilder
     /// <summary>The selected level's name, typed description and rewards (the no-retry bonus in Easy and Hard), and the start button.</summary>
     static (Label Name, Label Description, Label Complete, Label? NoRetry, Button Start) LevelDetails(SceneObject panel, GameMode mode)
     {
-        var card = MenuStyle.Card(panel, "Level details", new UiLayout(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -20), new(-56, 196)));
+        var card = MenuStyle.Card(panel, "Level details", new UiLayout(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -20), new(-56, 196)), MenuStyle.Raised);
         var name = Ui.Label(card, "Level name", "", UiLayout.At(UiAnchor.TopLeft, new(28, 18), new(760, 40)), 32, TextAlign.Left);
         var description = Ui.Label(card, "Level description", "", UiLayout.At(UiAnchor.TopLeft, new(28, 64), new(720, 112)), MenuStyle.BodySize, TextAlign.TopLeft, MenuStyle.Soft);
         var rewards = Ui.Group(card, "Rewards", UiLayout.At(UiAnchor.TopRight, new(-300, 22), new(200, 150)));

@@ -39,7 +39,7 @@ static partial class MenuBuilder
         for (int i = 0; i < ModeCards.Length; i++)
         {
             var m = ModeCards[i];
-            var card = Ui.Button(panel, Title(m.Mode), null, UiLayout.At(UiAnchor.Centre, new((i - 1.5f) * 292f, 30), new(270, 380)), MenuStyle.Panel, Sprites.Rounded);
+            var card = Ui.Button(panel, Title(m.Mode), null, UiLayout.At(UiAnchor.Centre, new((i - 1.5f) * 292f, 30), new(270, 380)), MenuStyle.Raised, Sprites.Rounded);
             Ui.Label(card.Owner, "Title", Title(m.Mode), UiLayout.At(UiAnchor.Top, new(0, 36), new(250, 50)), 36);
             Ui.Image(card.Owner, "Stripe", UiLayout.At(UiAnchor.Top, new(0, 92), new(60, 5)), MenuStyle.Accent, Sprites.Rounded);
             Ui.Label(card.Owner, "Blurb", m.Blurb, UiLayout.At(UiAnchor.Top, new(0, 110), new(226, 140)), 21, TextAlign.Top, MenuStyle.Soft);
@@ -58,7 +58,7 @@ static partial class MenuBuilder
     static void ModeLockOverlay(SceneObject card, MainMenuUIHandler h, GameMode mode)
     {
         var rule = MainMenuUIHandler.UnlockOf(mode)!.Value;
-        var cover = Ui.Button(card, "Lock", null, UiLayout.Fill(), new Color(0.03f, 0.05f, 0.08f, 0.9f), Sprites.Rounded);
+        var cover = Ui.Button(card, "Lock", null, UiLayout.Fill(), Color.FromHex("#111A27"), Sprites.Rounded);
         Ui.Label(cover.Owner, "Title", Title(mode), UiLayout.At(UiAnchor.Top, new(0, 36), new(250, 50)), 36, colour: MenuStyle.Soft);
         MenuStyle.Padlock(cover.Owner, "Padlock", UiLayout.At(UiAnchor.Centre, new(0, -20), new(56, 70)));
         PriceLine(cover.Owner, rule.Coins, rule.Dinero, 60);

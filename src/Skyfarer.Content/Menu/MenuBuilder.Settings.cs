@@ -9,11 +9,11 @@ namespace Skyfarer.Content.Menu;
 // The settings pop-up (controls, sound, volumes, graphics, display) and the quit dialog.
 static partial class MenuBuilder
 {
-    const float RowHeight = 54f, FirstRow = 92f;
+    const float RowHeight = 52f, FirstRow = 86f;
 
     static SceneObject Settings(SceneObject canvas, MainMenuUIHandler h, List<MenuScreen> screens)
     {
-        var (cover, card) = MenuStyle.PopUp(canvas, "Settings panel", "SETTINGS", new(800, 640));
+        var (cover, card) = MenuStyle.PopUp(canvas, "Settings panel", "SETTINGS", new(800, 680));
         var panel = cover.Add<SettingsPanel>();
         int row = 0;
 
@@ -39,7 +39,7 @@ static partial class MenuBuilder
             quality[i].Button.Clicked.BindScene(() => { h.ClickSFX(); panel.SetQuality(level); });
         }
         panel.qualityButtons = quality.Select(q => q.Frame).ToArray();
-        Ui.Label(card, "Graphics note", "High also smooths edges, from the next start", RowLayout(row++, 300f, 440f, 24f), 16, TextAlign.Left, MenuStyle.Soft);
+        Ui.Label(card, "Graphics note", "High also smooths edges, from the next start", RowLayout(row++, 300f, 440f, 24f).WithPivot(new(0f, 0.75f)), 16, TextAlign.Left, MenuStyle.Soft);
 
         var scale = ChoiceRow(card, "3D RESOLUTION", row++, "70 %", "80 %", "90 %", "100 %");
         for (int i = 0; i < scale.Length; i++)

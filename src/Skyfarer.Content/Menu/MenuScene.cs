@@ -50,7 +50,7 @@ public static class MenuScene
         var hangar = Hangar.Build(world, definitions.Aircraft);
 
         var camera = new SceneObject("Menu camera", world);
-        camera.Transform.Rotation = Euler.ToQuaternion(new Vector3(12f, MainMenuUIHandler.HomeHeading, 0f));
+        camera.Transform.Rotation = Euler.ToQuaternion(new Vector3(14f, MainMenuUIHandler.HomeHeading, 0f));
         camera.Add<Camera>(c => { c.FieldOfView = 50f; c.NearClip = 0.3f; c.FarClip = 2500f; });
         camera.Add<AudioListener>();
         var orbit = camera.Add<OrbitCamera>(o =>
@@ -58,7 +58,7 @@ public static class MenuScene
             o.target = hangar.Pivot;
             o.autoRotateOn = true;
             o.autoRotateSpeed = 1f;
-            o.distance = 21f;
+            o.distance = 24f;
             o.distanceMin = 13f;
             o.distanceMax = 34f;
             o.yMinLimit = 2f;
@@ -87,6 +87,6 @@ public sealed class HangarLook : Component
         var look = Runtime.RenderSettings;
         look.Sky = Sky;
         look.FogEnabled = false;
-        look.AmbientLight = new Color(0.52f, 0.54f, 0.6f);
+        look.AmbientLight = new Color(0.6f, 0.62f, 0.68f);
     }
 }

@@ -26,6 +26,8 @@ static class MenuStyle
     public static readonly Color Coin = Color.FromHex("#F2B632");
     public static readonly Color Dinero = Color.FromHex("#3FD0A0");
     public static readonly Color Night = Color.FromHex("#0E1726");
+    /// <summary>A card on the night backdrop: lighter than the backdrop, so it stands out.</summary>
+    public static readonly Color Raised = Color.FromHex("#1F2C40");
 
     public const int TitleSize = 64, HeaderSize = 40, ButtonSize = 26, BodySize = 22, SmallSize = 18;
 
