@@ -39,7 +39,7 @@ static partial class MenuBuilder
             quality[i].Button.Clicked.BindScene(() => { h.ClickSFX(); panel.SetQuality(level); });
         }
         panel.qualityButtons = quality.Select(q => q.Frame).ToArray();
-        Ui.Label(card, "Graphics note", "High also smooths edges, from the next start", RowLayout(row++, 300f, 440f, 24f).WithPivot(new(0f, 0.75f)), 16, TextAlign.Left, MenuStyle.Soft);
+        Ui.Label(card, "Graphics note", "On a graphics card, High also smooths edges from the next start", RowLayout(row++, 300f, 440f, 24f).WithPivot(new(0f, 0.75f)), 16, TextAlign.Left, MenuStyle.Soft);
 
         var scale = ChoiceRow(card, "3D RESOLUTION", row++, "70 %", "80 %", "90 %", "100 %");
         for (int i = 0; i < scale.Length; i++)

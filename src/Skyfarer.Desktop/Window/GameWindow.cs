@@ -6,6 +6,7 @@ using Skyfarer.Desktop.Platform;
 using Skyfarer.Desktop.Rendering;
 using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Desktop.Window;
@@ -33,7 +34,7 @@ public static class GameWindow
         runtime.AddSystem(registry);
 
         var start = GameLaunch.PrepareWindow(runtime);
-        Open(ConfigFlags.ResizableWindow | (start.VSync ? ConfigFlags.VSyncHint : 0) | (start.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
+        OpenFor(start);
         DisplayLoss.Watch(runtime);
         Raylib.SetTargetFPS(start.VSync ? WindowScreen.RefreshRate : 0);
         if (start.FullScreen) Raylib.ToggleBorderlessWindowed();
@@ -89,6 +90,25 @@ public static class GameWindow
             return 1;
         }
         return shotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Opens the window as the settings ask. Smoothed edges need the window opened for them: it is
+    /// opened plainly first, and opened again with them only when a graphics card draws it.
+    /// </summary>
+    static void OpenFor(GameLaunch.WindowStart start)
+    {
+        var flags = ConfigFlags.ResizableWindow | (start.VSync ? ConfigFlags.VSyncHint : 0);
+        Open(flags);
+        if (!start.AntiAliasing) return;
+        var renderer = GraphicsCard.Renderer();
+        if (GraphicsCard.IsSoftware(renderer))
+        {
+            Log.Info($"window: edges are not smoothed on the software renderer ({renderer}); it would halve the frame rate");
+            return;
+        }
+        Raylib.CloseWindow();
+        Open(flags | ConfigFlags.Msaa4xHint);
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>
