@@ -57,7 +57,6 @@ public static class MenuScene
         {
             o.target = hangar.Pivot;
             o.autoRotateOn = true;
-            o.autoRotateSpeed = 1f;
             o.distance = 24f;
             o.distanceMin = 13f;
             o.distanceMax = 34f;

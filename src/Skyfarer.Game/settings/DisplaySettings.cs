@@ -12,7 +12,7 @@ public static class DisplaySettings
     public static void SetFullScreen(Runtime runtime, bool on)
     {
         runtime.Store.SetInt(StoreKeys.FullScreen, on ? 1 : 0);
-        if (runtime.Platform.Screen.FullScreen != on) runtime.Platform.Screen.SetFullScreen(on);
+        runtime.Platform.Screen.SetFullScreen(on);
     }
 
     public static void SetVSync(Runtime runtime, bool on)

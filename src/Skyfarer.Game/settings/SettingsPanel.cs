@@ -69,7 +69,7 @@ public sealed class SettingsPanel : Component
         ShowVolume(musicSlider, musicValue, VolumeSettings.Percent(Runtime, VolumeSettings.Channel.Music));
         ShowVolume(effectsSlider, effectsValue, VolumeSettings.Percent(Runtime, VolumeSettings.Channel.Effects));
         Switch(fullScreenOn, fullScreenOff, Runtime.Platform.Screen.FullScreen);
-        Switch(vsyncOn, vsyncOff, DisplaySettings.VSync(Runtime));
+        Switch(vsyncOn, vsyncOff, Runtime.Platform.Screen.VSync);
     }
 
     static void Choose(Image[] buttons, int chosen)
