@@ -29,7 +29,7 @@ static partial class MenuBuilder
     {
         var rule = MainMenuUIHandler.UnlockOf(mode)!.Value;
         var (cover, card) = MenuStyle.PopUp(canvas, $"Unlock {Title(mode)}", $"UNLOCK {Title(mode)} MODE", new(600, 380));
-        string progress = $"It opens when you reach level {rule.ProgressAbove + 2} of {Title(rule.ProgressMode)} mode. Or open it now:";
+        string progress = $"It opens when you reach level {rule.ProgressAbove + 2} of {rule.ProgressMode} mode. Or open it now:";
         MenuStyle.Body(card, "Text", progress, UiLayout.At(UiAnchor.Top, new(0, 84), new(520, 60)));
         var buy = Ui.Button(card, "Unlock", null, UiLayout.At(UiAnchor.Top, new(-140, 168), new(250, 64)), MenuStyle.Accent);
         PriceLine(buy.Owner, rule.Coins, rule.Dinero, 0, MenuStyle.Ink);

@@ -13,9 +13,9 @@ static partial class MenuBuilder
 
     static SceneObject Settings(SceneObject canvas, MainMenuUIHandler h, List<MenuScreen> screens)
     {
-        var (cover, card) = MenuStyle.PopUp(canvas, "Settings panel", "SETTINGS", new(800, 680));
+        var (cover, card) = MenuStyle.PopUp(canvas, "Settings panel", "SETTINGS", new(800, 640));
         var panel = cover.Add<SettingsPanel>();
-        int row = 0;
+        float row = 0;
 
         var scheme = ChoiceRow(card, "CONTROLS", row++, "ARROWS", "TILT");
         scheme[0].Button.Clicked.BindScene(() => { h.ClickSFX(); h.Arrows_Control(); });
@@ -39,7 +39,9 @@ static partial class MenuBuilder
             quality[i].Button.Clicked.BindScene(() => { h.ClickSFX(); panel.SetQuality(level); });
         }
         panel.qualityButtons = quality.Select(q => q.Frame).ToArray();
-        Ui.Label(card, "Graphics note", "On a graphics card, High also smooths edges from the next start", RowLayout(row++, 300f, 440f, 24f).WithPivot(new(0f, 0.75f)), 16, TextAlign.Left, MenuStyle.Soft);
+        // A note under the presets, half a row deep.
+        Ui.Label(card, "Graphics note", "On a graphics card, High also smooths edges from the next start", RowLayout(row - 0.3f, 300f, 440f, 20f), 16, TextAlign.Left, MenuStyle.Soft);
+        row += 0.35f;
 
         var scale = ChoiceRow(card, "3D RESOLUTION", row++, "70 %", "80 %", "90 %", "100 %");
         for (int i = 0; i < scale.Length; i++)
@@ -71,10 +73,10 @@ static partial class MenuBuilder
         if (SFXHandler.ins is { } sfx && sfx.isMusicPlaying != on) sfx.PauseMusic();
     }
 
-    static UiLayout RowLayout(int row, float x, float width, float height) =>
+    static UiLayout RowLayout(float row, float x, float width, float height) =>
         UiLayout.At(UiAnchor.TopLeft, new(x, FirstRow + row * RowHeight + (RowHeight - height) / 2f), new(width, height));
 
-    static (Button Button, Image Frame)[] ChoiceRow(SceneObject card, string caption, int row, params string[] options)
+    static (Button Button, Image Frame)[] ChoiceRow(SceneObject card, string caption, float row, params string[] options)
     {
         Ui.Label(card, caption, caption, RowLayout(row, 40f, 250f, 40f), MenuStyle.BodySize, TextAlign.Left);
         float width = options.Length > 3 ? 104f : 140f;
@@ -84,7 +86,7 @@ static partial class MenuBuilder
         return choices;
     }
 
-    static (Slider, Label) VolumeRow(SceneObject card, string caption, int row)
+    static (Slider, Label) VolumeRow(SceneObject card, string caption, float row)
     {
         Ui.Label(card, caption, caption, RowLayout(row, 40f, 250f, 40f), MenuStyle.BodySize, TextAlign.Left);
         var slider = Ui.Slider(card, caption + " volume", RowLayout(row, 300f, 340f, 18f), 0f, 100f, 0f, wholeNumbers: true);
