@@ -80,9 +80,14 @@ public static class GameWindow
         }
 
         Session.End(runtime);
-        parts.Dispose();
-        renderer.Dispose();
-        Raylib.CloseWindow();
+        // A window destroyed from outside has no drawing context left to free things in: the
+        // process ends and takes them with it.
+        if (!DisplayLoss.WindowGone)
+        {
+            parts.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
         runner?.Stop();
         if (runner?.Failure is { } failure)
         {
