@@ -32,8 +32,10 @@ static partial class MenuBuilder
     {
         var panel = Ui.Group(canvas, "Main menu", UiLayout.Fill());
         h.menu_panel = panel;
-        Ui.Label(panel, "Title", "SKYFARER", UiLayout.At(UiAnchor.TopLeft, new(40, 96), new(560, 80)), MenuStyle.TitleSize + 8, TextAlign.Left);
-        Ui.Label(panel, "Tagline", "FLIGHT ADVENTURES", UiLayout.At(UiAnchor.TopLeft, new(46, 170), new(560, 30)), MenuStyle.BodySize, TextAlign.Left, MenuStyle.Accent);
+        // On a card: the hangar turns behind the title, and its bright door would swallow the text.
+        var title = MenuStyle.Card(panel, "Title card", UiLayout.At(UiAnchor.TopLeft, new(28, 88), new(420, 136)));
+        Ui.Label(title, "Title", "SKYFARER", UiLayout.At(UiAnchor.TopLeft, new(24, 12), new(380, 80)), MenuStyle.TitleSize + 8, TextAlign.Left);
+        Ui.Label(title, "Tagline", "FLIGHT ADVENTURES", UiLayout.At(UiAnchor.TopLeft, new(30, 90), new(380, 30)), MenuStyle.BodySize, TextAlign.Left, MenuStyle.Accent);
 
         var play = MenuStyle.Button(panel, "Play", "PLAY", UiLayout.At(UiAnchor.Bottom, new(0, -44), new(320, 86)), MenuStyle.Kind.Primary, 40);
         play.Clicked.BindScene(() =>
@@ -65,7 +67,7 @@ static partial class MenuBuilder
         (h.menu_totalScoreText, h.CoinsAnimator) = Currency(bar, "Coins", new(-262, 16), (p, n, l) => MenuStyle.CoinIcon(p, n, l));
         (h.menu_totalDinero, h.DineroAnimator) = Currency(bar, "Dinero", new(-40, 16), (p, n, l) => MenuStyle.DineroIcon(p, n, l));
         h.TopBarTutorial = MenuStyle.Hint(canvas, "Top bar hint", "Coins and Dinero buy aircraft and modes: win levels to earn them",
-            UiLayout.At(UiAnchor.TopRight, new(-40, 84), new(520, 58)));
+            UiLayout.At(UiAnchor.TopRight, new(-40, 84), new(560, 58)));
     }
 
     static (Label, AnimationController) Currency(SceneObject bar, string name, Vector2 at, Func<SceneObject, string, UiLayout, SceneObject> icon)
