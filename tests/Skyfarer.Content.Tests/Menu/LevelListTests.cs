@@ -119,4 +119,22 @@ public class LevelListTests
         run.Menu.SetScrollRect(500f);
         Assert.Equal(0f, scroll.ContentPosition.X, 1);
     }
+
+    /// <summary>
+    /// Building the lists again, as every choice of a mode and every menu start does, keeps one
+    /// listener on each level button: a level pressed once is selected once.
+    /// </summary>
+    [Fact]
+    public void RebuildingTheListsLeavesEachLevelButtonWithItsOneListener()
+    {
+        var run = EasyWith(3);
+        for (int i = 0; i < 3; i++)
+        {
+            run.Menu.SetLevelSelectionData();
+            run.Menu.EasyModeClicked();
+        }
+
+        Assert.All(run.Menu.allEasyLevelButtons.Concat(run.Menu.allHardLevelButtons),
+            b => Assert.Equal((1, 0), (b.Clicked.SceneListenerCount, b.Clicked.CodeListenerCount)));
+    }
 }
