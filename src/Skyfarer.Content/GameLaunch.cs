@@ -5,6 +5,7 @@ using Skyfarer.Engine;
 using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
+using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Content;
 
@@ -26,26 +27,38 @@ public static class GameLaunch
         var runtime = new Runtime();
         GameRuntime.Prepare(runtime, ContentDefinitions.All);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
+        Menu.BootScene.Register(runtime.Catalogue);
+        Menu.MenuScene.Register(runtime.Catalogue);
         Scenes.MissionScenes.Register(runtime.Catalogue);
         return runtime;
     }
 
-    /// <summary>The scene a normal launch opens when the catalogue has one.</summary>
-    public const string BootScene = "Boot";
+    /// <summary>What the window opens with: anti-aliasing is chosen as it opens, full screen and vsync are the player's.</summary>
+    public readonly record struct WindowStart(bool AntiAliasing, bool FullScreen, bool VSync);
 
     /// <summary>
-    /// Puts the run's services (analytics, rewarded videos) in place, then opens the first scene:
-    /// the mission asked for; else the boot scene when the catalogue has one; else the mission
-    /// scene of the mode the save last chose (Easy on a fresh save), which flies that mode's saved
-    /// level with the saved aircraft. That launch writes nothing: a saved value out of range is
-    /// played as index 0 with one warning and stays in the save as it is.
+    /// Call before the window opens: the saved graphics quality (or the machine's, at a first
+    /// launch) is put in force, so the window opens with its anti-aliasing; the boot scene's own
+    /// graphics step then only confirms it.
+    /// </summary>
+    public static WindowStart PrepareWindow(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        GraphicManager.SetInitialQuality();
+        return new WindowStart(runtime.RenderQuality.AntiAliasing, DisplaySettings.FullScreen(runtime), DisplaySettings.VSync(runtime));
+    }
+
+    /// <summary>
+    /// Puts the run's services (analytics, rewarded videos) in place and the saved volumes in
+    /// force, then opens the first scene: the mission asked for, else the boot scene, which leads
+    /// to the menu.
     /// </summary>
     public static void Start(Runtime runtime, LaunchOptions options)
     {
         RunServices.Add(runtime);
+        VolumeSettings.Apply(runtime);
         if (options.Mission is { } mission) StartMission(runtime, mission, options.Autopilot);
-        else if (runtime.Catalogue.Contains(BootScene)) runtime.Loader.Load(BootScene);
-        else runtime.Loader.Load(GameModes.SceneName(GameModes.Active(runtime.Store) ?? GameMode.Easy));
+        else runtime.Loader.Load(SceneNames.Boot);
     }
 
     /// <summary>

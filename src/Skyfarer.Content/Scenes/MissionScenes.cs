@@ -91,7 +91,8 @@ public static class MissionScenes
             g.extras.crashedPlane = ExtrasTemplates.CrashWreck();
             g.extras.destroyedPlane = ExtrasTemplates.OpponentWreck();
         });
-        game.Add<AudioSource>();
+        // The sound handler's own source plays the light mission loop under the short sounds.
+        game.Add<AudioSource>(s => { s.Clip = Sounds.MusicLoops.MissionLoop; s.Loop = true; s.PlaysMusic = true; s.PlayOnEnable = true; });
         game.Add<SFXHandler>(sfx => sfx.allClips = EffectSounds.All);
 
         var tanker = builtLevels.Select(l => l.FuelPlane).FirstOrDefault(p => p is not null);

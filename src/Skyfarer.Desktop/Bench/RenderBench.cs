@@ -15,7 +15,8 @@ namespace Skyfarer.Desktop.Bench;
 
 /// <summary>
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
-/// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "meshes500" a field of 500 separate meshes through
+/// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "menu" the menu
+/// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
 /// (<see cref="DrawReplay"/>), and the ratio of the two is reported. Prints one JSON line with

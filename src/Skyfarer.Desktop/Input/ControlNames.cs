@@ -27,6 +27,7 @@ static class ControlNames
     {
         KeyboardKey.LeftShift => "Left Shift",
         KeyboardKey.Escape => "Esc",
+        KeyboardKey.KpEnter => "Keypad Enter",
         KeyboardKey.Space => "Space",
         KeyboardKey.One => "1",
         KeyboardKey.Two => "2",

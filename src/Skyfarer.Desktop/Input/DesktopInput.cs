@@ -73,11 +73,11 @@ public sealed class DesktopInput
         if (!down && mouseWasDown) ui.PointerUp(0, pos);
         ui.PointerMove(0, pos);
         if (down && !mouseWasDown) ui.PointerDown(0, pos);
-        // The wheel scrolls the list under the pointer; anywhere else it is the scroll-wheel axis (camera zoom).
+        // The wheel scrolls the list under the pointer; away from the controls it is the scroll-wheel
+        // axis (camera zoom), so a turn over a button neither zooms nor scrolls.
         float wheel = Raylib.GetMouseWheelMove();
-        bool overUi = ui.IsPointerOverUi(pos);
-        if (wheel != 0f && overUi) ui.Wheel(pos, wheel);
-        float zoom = overUi ? 0f : wheel;
+        bool taken = wheel != 0f && (ui.Wheel(pos, wheel) || ui.IsPointerOverUi(pos));
+        float zoom = taken ? 0f : wheel;
         kit.FeedAxis(CameraAxes.ScrollWheel, zoom);
         runtime.Axes.SetAxisValue(CameraAxes.ScrollWheel, zoom);
 

@@ -55,7 +55,8 @@ public sealed record InputRow(InputDevice Device, int Code, InputTargetKind Kind
 /// The whole default control table, as data (a settings screen can replace <see cref="DesktopInput.Map"/>),
 /// and the controls list the pause panel shows is made from it (<see cref="ControlsList"/>).
 /// Aeroplane: arrows tilt the device and hold the on-screen arrows; W/S move the throttle lever,
-/// A/D rudder, B air brakes; the HUD's buttons by their shortcuts. Helicopter: its command keys
+/// A/D rudder, B air brakes; the HUD's buttons by their shortcuts. Menus: Enter, Esc and the left
+/// and right arrows. Helicopter: its command keys
 /// Space, C, W, S, A, D, Q, E, M go to the kit as keys. Gamepad: left stick tilts (and steers the
 /// kit directly), triggers throttle, shoulders rudder, face buttons as listed, d-pad the
 /// helicopter's movement keys. Views: V swaps the chase and the cinematic view, the right stick
@@ -71,7 +72,7 @@ public static class InputMap
         HeliLift = "Helicopter: climb / descend", HeliMove = "Helicopter: forward, back, left, right", HeliTurn = "Helicopter: turn left / right",
         HeliSound = "Helicopter: engine sound back on", Back = "Pause, resume, close a hint", Schemes = "Control scheme panel",
         ChooseScheme = "Arrows / tilt (on the scheme panel)", Sound = "All sound off / on",
-        View = "Chase / cinematic view", Orbit = "Turn the chase view";
+        View = "Chase / cinematic view", Orbit = "Turn the chase view", Menus = "Menus: main button, back, step through a row";
 
     public static IReadOnlyList<InputRow> Default { get; } =
     [
@@ -109,6 +110,13 @@ public static class InputMap
         Pad(GamepadButton.RightFaceLeft, InputTargetKind.Shortcut, Fire, HudShortcuts.Fire),
         Key(KeyboardKey.G, InputTargetKind.Shortcut, Task, HudShortcuts.Task),
         Pad(GamepadButton.LeftThumb, InputTargetKind.Shortcut, Task, HudShortcuts.Task),
+
+        // The menus: Enter presses a screen's main button, Esc goes back, the arrows step through a row.
+        Key(KeyboardKey.Enter, InputTargetKind.KitKey, Menus, key: KeyCode.Return),
+        Key(KeyboardKey.KpEnter, InputTargetKind.KitKey, Menus, key: KeyCode.Return),
+        Key(KeyboardKey.Escape, InputTargetKind.KitKey, Menus, key: KeyCode.Escape),
+        Key(KeyboardKey.Left, InputTargetKind.KitKey, Menus, key: KeyCode.ArrowLeft),
+        Key(KeyboardKey.Right, InputTargetKind.KitKey, Menus, key: KeyCode.ArrowRight),
 
         Key(KeyboardKey.Space, InputTargetKind.KitKey, HeliLift, key: KeyCode.Space),
         Key(KeyboardKey.C, InputTargetKind.KitKey, HeliLift, key: KeyCode.C),

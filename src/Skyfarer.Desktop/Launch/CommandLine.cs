@@ -29,7 +29,8 @@ public static class CommandLine
                                   expect NAME visible|hidden | expect-text NAME TEXT |
                                   screenshot FILE (window only); "quote" names with spaces
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
-                                  meshes500 or bare (window only)
+                                  menu (the hangar turning, after the boot scene), meshes500 or
+                                  bare (window only)
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes, Shift boost,
@@ -39,7 +40,7 @@ public static class CommandLine
         screen; F12 saves a screenshot into your pictures folder.
         """;
 
-    public static readonly string[] BenchScenes = { "sandbox", "mission", "meshes500", "bare" };
+    public static readonly string[] BenchScenes = { "sandbox", "mission", "menu", "meshes500", "bare" };
 
     /// <summary>The options (and the UI script, when one is given), or the message for a command line that cannot be run.</summary>
     public readonly record struct Result(LaunchOptions? Options, string? Error, UiScript? Script = null);

@@ -125,7 +125,7 @@ public sealed class SoundOutput : IDisposable
             var shot = shots[i];
             if (shot.Serial <= last) continue;
             last = shot.Serial;
-            var mix = audio.MixOf(s, shot.VolumeScale);
+            var mix = audio.MixOf(s, shot);
             var voice = Raylib.LoadSoundAlias(SoundOf(shot.Clip));
             Raylib.SetSoundVolume(voice, mix.Gain);
             Raylib.SetSoundPitch(voice, MathF.Max(0.05f, s.Pitch));

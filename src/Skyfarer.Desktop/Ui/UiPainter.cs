@@ -133,8 +133,33 @@ public sealed class UiPainter : IDisposable
             case Sprites.ArrowDown: Raylib.DrawTriangle(new(r.X, r.Y), new(centre.X, r.Y + r.Height), new(r.X + r.Width, r.Y), colour); break;
             case Sprites.ArrowLeft: Raylib.DrawTriangle(new(r.X, centre.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X + r.Width, r.Y), colour); break;
             case Sprites.ArrowRight: Raylib.DrawTriangle(new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, centre.Y), colour); break;
+            case Sprites.Diamond:
+                Raylib.DrawTriangle(new(centre.X, r.Y), new(r.X, centre.Y), new(centre.X, r.Y + r.Height), colour);
+                Raylib.DrawTriangle(new(centre.X, r.Y), new(centre.X, r.Y + r.Height), new(r.X + r.Width, centre.Y), colour);
+                break;
+            case Sprites.Star: DrawStar(centre, radius, colour); break;
             default: Raylib.DrawRectangleRec(r, colour); break;
         }
+    }
+
+    /// <summary>Five points, drawn as a fan of ten triangles from the centre.</summary>
+    static void DrawStar(Vector2 centre, float radius, Color colour)
+    {
+        const int Points = 5;
+        float inner = radius * 0.45f;
+        for (int i = 0; i < Points * 2; i++)
+        {
+            var a = Corner(centre, i % 2 == 0 ? radius : inner, i);
+            var b = Corner(centre, i % 2 == 0 ? inner : radius, i + 1);
+            Raylib.DrawTriangle(centre, b, a, colour);
+        }
+    }
+
+    /// <summary>The star's i-th corner, going clockwise on screen from straight up.</summary>
+    static Vector2 Corner(Vector2 centre, float radius, int i)
+    {
+        float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+        return centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
     }
 
     static void DrawPie(Rectangle r, float fill, bool anticlockwise, Color colour)

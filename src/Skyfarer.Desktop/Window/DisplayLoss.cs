@@ -23,6 +23,9 @@ internal static class DisplayLoss
     static Runtime? watched;
     static int errors;
 
+    /// <summary>The display has said the window is gone: nothing may be asked of it any more, not even to close.</summary>
+    public static bool WindowGone => Volatile.Read(ref errors) > 0;
+
     /// <summary>Call once the window is open: from then on a display that goes away ends <paramref name="runtime"/>'s run saved.</summary>
     public static void Watch(Runtime runtime)
     {

@@ -2,9 +2,11 @@ using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Desktop.Launch;
+using Skyfarer.Desktop.Platform;
 using Skyfarer.Desktop.Rendering;
 using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Desktop.Window;
@@ -31,13 +33,16 @@ public static class GameWindow
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
 
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (runtime.RenderQuality.AntiAliasing ? ConfigFlags.Msaa4xHint : 0));
+        var start = GameLaunch.PrepareWindow(runtime);
+        OpenFor(start);
         DisplayLoss.Watch(runtime);
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        Raylib.SetTargetFPS(start.VSync ? WindowScreen.RefreshRate : 0);
+        if (start.FullScreen) Raylib.ToggleBorderlessWindowed();
         var renderer = new SceneRenderer();
         var runner = script is null ? null : new UiScriptRunner(script);
         var parts = new WindowParts(options.Autopilot, runtime.Store, runner?.HeldKeys);
+        DesktopPlatform.Install(runtime, parts.Notices);
+        var menuReady = new MenuReadyClock();
         GameLaunch.Start(runtime, options);
 
         bool shot = false, shotFailed = false;
@@ -68,15 +73,21 @@ public static class GameWindow
             }
             parts.FinishFrame(w, h);
             Raylib.EndDrawing();
+            menuReady.AfterFrame(runtime);
 
             bool timeUp = options.Seconds is { } seconds && runtime.Time.RealNow >= seconds;
             if (timeUp || (runner is null && options.Seconds is null && shot)) break;
         }
 
         Session.End(runtime);
-        parts.Dispose();
-        renderer.Dispose();
-        Raylib.CloseWindow();
+        // A window destroyed from outside has no drawing context left to free things in: the
+        // process ends and takes them with it.
+        if (!DisplayLoss.WindowGone)
+        {
+            parts.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
         runner?.Stop();
         if (runner?.Failure is { } failure)
         {
@@ -84,6 +95,25 @@ public static class GameWindow
             return 1;
         }
         return shotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Opens the window as the settings ask. Smoothed edges need the window opened for them: it is
+    /// opened plainly first, and opened again with them only when a graphics card draws it.
+    /// </summary>
+    static void OpenFor(GameLaunch.WindowStart start)
+    {
+        var flags = ConfigFlags.ResizableWindow | (start.VSync ? ConfigFlags.VSyncHint : 0);
+        Open(flags);
+        if (!start.AntiAliasing) return;
+        var renderer = GraphicsCard.Renderer();
+        if (GraphicsCard.IsSoftware(renderer))
+        {
+            Log.Info($"window: edges are not smoothed on the software renderer ({renderer}); it would halve the frame rate");
+            return;
+        }
+        Raylib.CloseWindow();
+        Open(flags | ConfigFlags.Msaa4xHint);
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>

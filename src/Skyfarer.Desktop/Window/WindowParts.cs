@@ -17,6 +17,9 @@ public sealed class WindowParts : IDisposable
     readonly SoundOutput sound = new();
     readonly UiPainter painter = new();
     readonly Notices notices;
+
+    /// <summary>The desktop's own notes over the game (a share, a screenshot).</summary>
+    internal Notices Notices => notices;
     readonly ScreenshotKey screenshotKey;
 
     /// <param name="autopilot">The test pilot flies: device input keeps off the flight controls.</param>

@@ -36,6 +36,8 @@ public sealed class AudioSource : Component
     /// <summary>A muted source keeps playing, silently.</summary>
     public bool Mute { get; set; }
     public bool PlayOnEnable { get; set; }
+    /// <summary>The clip is music: the music volume sets its loudness, not the effects volume (one-shots stay effects).</summary>
+    public bool PlaysMusic { get; set; }
     /// <summary>0: heard the same everywhere; 1: fully placed in the world (distance and direction).</summary>
     public float SpatialBlend { get; set; }
     /// <summary>Full volume up to this distance.</summary>

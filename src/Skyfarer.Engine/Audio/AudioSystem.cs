@@ -6,14 +6,14 @@ namespace Skyfarer.Engine.Audio;
 public readonly record struct AudioMix(float Gain, float Pan);
 
 /// <summary>
-/// The runtime's sound state: live sources, the listener that hears them and the global listener
-/// volume. It decides what each source sounds like (<see cref="MixOf"/>); the desktop only plays that.
+/// The runtime's sound state: live sources, the listener that hears them, the global listener
+/// volume and the two channel volumes a player sets (music, effects). It decides what each source sounds like (<see cref="MixOf"/>); the desktop only plays that.
 /// </summary>
 public sealed class AudioSystem
 {
     readonly List<AudioSource> sources = new();
     readonly List<AudioListener> listeners = new();
-    float listenerVolume = 1f;
+    float listenerVolume = 1f, musicVolume = 1f, effectsVolume = 1f;
     long serial;
 
     internal AudioSystem() { }
@@ -22,7 +22,21 @@ public sealed class AudioSystem
     public float ListenerVolume
     {
         get => listenerVolume;
-        set => listenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => listenerVolume = Unit(value);
+    }
+
+    /// <summary>Volume of the music, 0–1: the clips of sources that <see cref="AudioSource.PlaysMusic"/>.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Unit(value);
+    }
+
+    /// <summary>Volume of every other sound, 0–1: the other sources' clips and every one-shot.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Unit(value);
     }
 
     public IReadOnlyList<AudioSource> Sources => sources;
@@ -30,8 +44,16 @@ public sealed class AudioSystem
     /// <summary>The listener heard through: the most recently enabled one still enabled, or null.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    /// <summary>Gain (source volume, mute, listener volume and distance) and stereo pan (−1 left … 1 right).</summary>
-    public AudioMix MixOf(AudioSource s, float volumeScale = 1f)
+    /// <summary>
+    /// How the source's own clip sounds: gain (source volume, mute, its channel's volume, listener
+    /// volume and distance) and stereo pan (−1 left … 1 right).
+    /// </summary>
+    public AudioMix MixOf(AudioSource s, float volumeScale = 1f) => Mix(s, volumeScale * (s.PlaysMusic ? musicVolume : effectsVolume));
+
+    /// <summary>How a one-shot of the source sounds: an effect, whatever the source's clip is.</summary>
+    public AudioMix MixOf(AudioSource s, OneShot shot) => Mix(s, shot.VolumeScale * effectsVolume);
+
+    AudioMix Mix(AudioSource s, float volumeScale)
     {
         if (s.Mute) return new AudioMix(0f, 0f);
         float gain = s.Volume * volumeScale * listenerVolume;
@@ -53,6 +75,8 @@ public sealed class AudioSystem
         float floor = min / max;
         return (min / d - floor) / (1f - floor);
     }
+
+    static float Unit(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
     internal long NextSerial() => ++serial;
     internal void Add(AudioSource s) => sources.Add(s);

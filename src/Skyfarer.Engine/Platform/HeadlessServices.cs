@@ -2,18 +2,23 @@ using Skyfarer.Engine.Logging;
 
 namespace Skyfarer.Engine.Platform;
 
-/// <summary>A screen without a window: it keeps the size last asked for (1280×720 at first).</summary>
+/// <summary>A screen without a window: it keeps the size and switches last asked for (1280×720, windowed, vsync at first).</summary>
 public sealed class HeadlessScreen : IScreen
 {
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool FullScreen { get; private set; }
 
+    public bool VSync { get; private set; } = true;
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         ScreenSize.Validate(width, height);
         (Width, Height, FullScreen) = (width, height, fullScreen);
     }
+
+    public void SetFullScreen(bool fullScreen) => FullScreen = fullScreen;
+    public void SetVSync(bool on) => VSync = on;
 }
 
 public static class ScreenSize

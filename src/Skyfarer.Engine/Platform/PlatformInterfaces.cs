@@ -17,6 +17,11 @@ public interface IScreen
     bool FullScreen { get; }
     /// <summary>Asks for a new size; sizes that are not positive are refused with an exception.</summary>
     void SetResolution(int width, int height, bool fullScreen);
+    /// <summary>Covers the whole display, or goes back to a window (nothing changes when it already is as asked).</summary>
+    void SetFullScreen(bool fullScreen);
+    /// <summary>Frames wait for the display's refresh.</summary>
+    bool VSync { get; }
+    void SetVSync(bool on);
 }
 
 /// <summary>Hands text to the user to pass on (the desktop has no share sheet and decides how).</summary>

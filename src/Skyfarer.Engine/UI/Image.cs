@@ -46,4 +46,8 @@ public static class Sprites
     public const string ArrowDown = "arrow-down";
     public const string ArrowLeft = "arrow-left";
     public const string ArrowRight = "arrow-right";
+    /// <summary>A five-pointed star, point up.</summary>
+    public const string Star = "star";
+    /// <summary>A square standing on its corner.</summary>
+    public const string Diamond = "diamond";
 }

@@ -26,6 +26,23 @@ public sealed class ScrollView : UiWidget
 
     protected internal override void HandlePointerDrag(in UiPointerEvent e) => ScrollBy(e.Delta, e.WidgetBox);
 
+    /// <summary>Puts the content at <paramref name="position"/>, moved back as far as needed to keep it covering the viewport.</summary>
+    public void ScrollTo(Vector2 position)
+    {
+        if (Content is not { } content) return;
+        content.AnchoredPosition = position;
+        var box = content.CanvasBox;
+        var viewport = Rect.CanvasBox;
+        content.AnchoredPosition += new Vector2(Keep(box.X, box.Width, viewport.X, viewport.Width), Keep(box.Y, box.Height, viewport.Y, viewport.Height));
+    }
+
+    /// <summary>The move that brings content starting at <paramref name="pos"/> back into its allowed range.</summary>
+    static float Keep(float pos, float len, float vpos, float vlen)
+    {
+        var (lo, hi) = Range(len, vpos, vlen);
+        return Math.Clamp(pos, lo, hi) - pos;
+    }
+
     /// <summary>Moves the content by <paramref name="delta"/>, keeping it covering the viewport where it can.</summary>
     public void ScrollBy(Vector2 delta, UiBox viewport)
     {
@@ -42,10 +59,12 @@ public sealed class ScrollView : UiWidget
     /// <summary>Clamps a move so content larger than the viewport never uncovers it, and smaller content stays inside.</summary>
     static float Limit(float d, float pos, float len, float vpos, float vlen)
     {
-        float lo, hi; // allowed range for the content's new start
-        if (len >= vlen) { lo = vpos + vlen - len; hi = vpos; }
-        else { lo = vpos; hi = vpos + vlen - len; }
+        var (lo, hi) = Range(len, vpos, vlen);
         float target = Math.Clamp(pos + d, MathF.Min(lo, pos), MathF.Max(hi, pos));
         return target - pos;
     }
+
+    /// <summary>Where the content's start may lie: content larger than the viewport covers it, smaller content stays inside.</summary>
+    static (float Lo, float Hi) Range(float len, float vpos, float vlen) =>
+        len >= vlen ? (vpos + vlen - len, vpos) : (vpos, vpos + vlen - len);
 }

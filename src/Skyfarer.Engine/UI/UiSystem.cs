@@ -190,19 +190,24 @@ public sealed class UiSystem
         p = default;
     }
 
-    /// <summary>Turns the mouse wheel over a window position (positive: away from the player): the list under it shows earlier items.</summary>
-    public void Wheel(Vector2 screen, float notches)
+    /// <summary>
+    /// Turns the mouse wheel over a window position (positive: away from the player): the list under
+    /// it shows earlier items. False when no list lies under the pointer, so the wheel is free for
+    /// something else (a camera's zoom).
+    /// </summary>
+    public bool Wheel(Vector2 screen, float notches)
     {
         BuildDrawList();
         int i = HitIndex(screen);
-        if (i < 0 || notches == 0f) return;
+        if (i < 0 || notches == 0f) return false;
         for (var o = drawList[i].Widget.Owner; o != null; o = o.Parent)
             if (o.Get<ScrollView>() is { IsActiveAndEnabled: true } sv && ItemOf(sv) is { } item)
             {
                 var step = notches * sv.WheelStep;
                 sv.ScrollBy(sv.Vertical ? new Vector2(0, step) : new Vector2(step, 0), item.Box);
-                return;
+                return true;
             }
+        return false;
     }
 
     /// <summary>Whether a widget that catches the pointer, and is not a backdrop, lies on top under the window position.</summary>

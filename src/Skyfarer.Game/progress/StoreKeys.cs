@@ -75,6 +75,14 @@ public static class StoreKeys
     public const string QualitySettings = "QualitySettings";
     /// <summary>Read with the device group as the default when below 3, else 1.</summary>
     public const string ResolutionScale = "ResolutionScale";
+    /// <summary>Music volume in percent, 0–100.</summary>
+    public const string MusicVolume = "MusicVolume";
+    /// <summary>Volume of every other sound in percent, 0–100.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+    /// <summary>1 = the game covers the whole display.</summary>
+    public const string FullScreen = "FullScreen";
+    /// <summary>0 = frames do not wait for the display's refresh (1 when missing).</summary>
+    public const string VSync = "VSync";
 
     // ---- controls and one-time tutorials of the mission HUD ----
     public const string tilt = "tilt";

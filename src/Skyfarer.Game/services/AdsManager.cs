@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Game.Hud;
+using Skyfarer.Game.Menu;
 
 namespace Skyfarer.Game.Services;
 
@@ -68,6 +69,14 @@ public sealed class AdsManager : Component
         else NoVideoAvailble();
     }
 
-    /// <summary>No video can be shown: in a mission, the HUD's notice says so.</summary>
-    public void NoVideoAvailble() => UIHandler.ins?.rewardedAdUnavailable?.Show();
+    /// <summary>
+    /// No video can be shown: in the menu its reward requests are cancelled and its notice says so;
+    /// in a mission, the HUD's notice says so.
+    /// </summary>
+    public void NoVideoAvailble()
+    {
+        MainMenuUIHandler.ClearRewardFlags();
+        if (ClassWide.Live<MainMenuUIHandler>() is { } menu) menu.menu_rewardedAdUnavailable?.Show();
+        else UIHandler.ins?.rewardedAdUnavailable?.Show();
+    }
 }

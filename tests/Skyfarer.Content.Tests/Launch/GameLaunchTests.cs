@@ -49,7 +49,7 @@ public class GameLaunchTests
 
     public static TheoryData<GameMode?, int, int, string, int, int, int> SavedChoices() => new()
     {
-        { null, 0, 0, "MainSceneCM", 7, 0, 0 },       // no mode chosen yet: the Easy mission of the saved Easy level
+        { null, 0, 0, "MainSceneCM", 7, 0, 0 },       // no mode chosen yet: the Easy scene flies the saved Easy level
         { GameMode.Hard, 3, 2, "MainSceneHM", 3, 2, 0 }, // the save's last choice
         { GameMode.Racing, 99, 2, "MainSceneRM", 0, 2, 1 }, // a stored level out of range: level 0, one warning
         { GameMode.Hard, 40, 99, "MainSceneHM", 0, 0, 1 },  // both out of range: still one warning
@@ -57,7 +57,7 @@ public class GameLaunchTests
 
     [Theory]
     [MemberData(nameof(SavedChoices))]
-    public void APlainLaunchFliesTheSavedChoiceAndWritesNothingEvenWhenItFallsBack(GameMode? stored, int level, int aircraft, string scene, int flownLevel, int flownAircraft, int warnings)
+    public void AMissionSceneFliesTheSavedChoiceAndWritesNothingEvenWhenItFallsBack(GameMode? stored, int level, int aircraft, string scene, int flownLevel, int flownAircraft, int warnings)
     {
         var options = new LaunchOptions { Headless = true };
         var runtime = GameLaunch.CreateRuntime(options);
@@ -75,7 +75,7 @@ public class GameLaunchTests
         runtime.Catalogue.Register(scene, _ => { });
         using var log = Engine.Logging.Log.Capture();
 
-        GameLaunch.Start(runtime, options);
+        runtime.Loader.Load(scene);
 
         Assert.Equal(scene, runtime.ActiveScene.Name);
         var summary = GameLaunch.Summary(runtime, 0);

@@ -68,7 +68,7 @@ public class CommandLineTests
     [InlineData("--screenshot-at 2", "--screenshot-at needs --screenshot FILE")]
     [InlineData("--screenshot a.png --screenshot-at 5 --seconds 2", "the screenshot at 5 s comes after the run ends at 2 s")]
     [InlineData("--headless --headless", "--headless is given twice")]
-    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, meshes500, bare, not 'town'")]
+    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, menu, meshes500, bare, not 'town'")]
     [InlineData("--bench-render mission", "--bench-render mission needs a mission: add --mode")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--ui-script /no/such/steps.ui", "cannot read the ui script /no/such/steps.ui: Could not find a part of the path '/no/such/steps.ui'.")]

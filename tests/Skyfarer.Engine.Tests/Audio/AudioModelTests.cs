@@ -109,6 +109,24 @@ public class AudioModelTests
         Assert.Equal(-1f, audio.MixOf(placed).Pan, 4);
     }
 
+    [Fact]
+    public void TheMusicVolumeSetsTheMusicsClipAndTheEffectsVolumeEverythingElseIncludingOneShots()
+    {
+        var music = Source(s => { s.Clip = Clip(5f); s.PlaysMusic = true; });
+        var engine = Source(s => s.Clip = Clip(5f));
+        music.PlayOneShot(Clip(5f, "click"));
+        var audio = host.Runtime.Audio;
+        audio.MusicVolume = 0.25f;
+        audio.EffectsVolume = 0.5f;
+        audio.ListenerVolume = 0.8f;
+
+        Assert.Equal(0.2f, audio.MixOf(music).Gain, 4);
+        Assert.Equal(0.4f, audio.MixOf(engine).Gain, 4);
+        Assert.Equal(0.4f, audio.MixOf(music, music.OneShots[0]).Gain, 4);
+        audio.MusicVolume = float.NaN;
+        Assert.Equal(0f, audio.MixOf(music).Gain);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(44100, 3)]

@@ -110,10 +110,38 @@ public class UiRoutingTests
         Click(350, 10); // level9 now shows at x 300–400
         Assert.Equal(new[] { "level9" }, log);
 
-        Ui_.Wheel(new(200, 50), 1f); // towards earlier items
+        Assert.True(Ui_.Wheel(new(200, 50), 1f)); // towards earlier items
         Assert.Equal(new Vector2(-600 + view.WheelStep, 0), view.ContentPosition);
-        Ui_.Wheel(new(200, 300), 1f); // not over the list
+        Assert.False(Ui_.Wheel(new(200, 300), 1f)); // not over the list: the wheel is free for the camera
         Assert.Equal(new Vector2(-600 + view.WheelStep, 0), view.ContentPosition);
+
+        // Scrolling to a place moves the content only as far as it goes.
+        view.ScrollTo(new Vector2(-5000, 0));
+        Assert.Equal(new Vector2(-600, 0), view.ContentPosition);
+        view.ScrollTo(new Vector2(300, 0));
+        Assert.Equal(Vector2.Zero, view.ContentPosition);
+        view.ScrollTo(new Vector2(-250, 0));
+        Assert.Equal(new Vector2(-250, 0), view.ContentPosition);
+    }
+
+    [Fact]
+    public void APressAreaTellsItsPressAndReleaseAndKeepsTheDragToItself()
+    {
+        var log = new List<string>();
+        var area = Ui.Group(canvas, "Drag area", UiLayout.Fill()).Add<PressArea>();
+        area.Pressed.BindScene(() => log.Add("pressed"));
+        area.Released.BindScene(() => log.Add("released"));
+        host.Runtime.Add(canvas);
+
+        Ui_.PointerDown(0, new(400, 300));
+        Ui_.PointerMove(0, new(700, 320));
+        Ui_.PointerUp(0, new(900, 500));
+        Assert.Equal(new[] { "pressed", "released" }, log);
+
+        // Hidden while held, it lets go then.
+        Ui_.PointerDown(0, new(400, 300));
+        area.Owner.Hide();
+        Assert.Equal(new[] { "pressed", "released", "pressed", "released" }, log);
     }
 
     [Fact]

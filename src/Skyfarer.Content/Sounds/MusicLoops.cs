@@ -1,0 +1,64 @@
+using Skyfarer.Engine.Audio;
+
+namespace Skyfarer.Content.Sounds;
+
+/// <summary>
+/// The game's two music loops, made here note by note: a calm one for the menu (slow pad chords
+/// under a gentle arpeggio and a soft bass) and a lighter, quicker one for the missions (a bright
+/// staccato figure over a thin pad and a shaker), quiet enough to fly to. Each is a whole number
+/// of bars and wraps without a seam. Built once, on first use.
+/// </summary>
+public static class MusicLoops
+{
+    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu(), Synth.SampleRate));
+    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission(), Synth.SampleRate));
+
+    public static AudioClip MenuLoop => menu.Value;
+    public static AudioClip MissionLoop => mission.Value;
+
+    // Chords as MIDI notes: C major 7, A minor 7, F major 7, G with an added sixth.
+    static readonly int[][] MenuChords = { new[] { 48, 55, 59, 64 }, new[] { 45, 52, 55, 60 }, new[] { 41, 48, 52, 57 }, new[] { 43, 50, 52, 59 } };
+    // The arpeggio climbs each chord an octave and a half up and comes back.
+    static readonly int[] MenuFigure = { 0, 1, 2, 3, 2, 1, 2, 3 };
+
+    static float[] Menu()
+    {
+        const float Beat = 60f / 76f, Bar = 4f * Beat;
+        var s = new float[(int)(Bar * MenuChords.Length * Synth.SampleRate)];
+        for (int c = 0; c < MenuChords.Length; c++)
+        {
+            var chord = MenuChords[c];
+            float bar = c * Bar;
+            Synth.Pad(s, bar, Bar * 1.1f, chord, 0.16f);
+            Synth.Pluck(s, bar, Bar, chord[0] - 12, 0.35f, decay: 1.2f);
+            for (int step = 0; step < MenuFigure.Length; step++)
+                Synth.Pluck(s, bar + step * Beat / 2f, Beat * 2f, chord[MenuFigure[step]] + 12, step == 0 ? 0.22f : 0.15f, decay: 3.5f);
+        }
+        return Synth.Level(s, 0.8f);
+    }
+
+    // F, C over E, D minor 7, B flat: bright and light.
+    static readonly int[][] MissionChords = { new[] { 53, 57, 60, 65 }, new[] { 52, 55, 60, 64 }, new[] { 50, 57, 60, 65 }, new[] { 46, 53, 58, 62 } };
+    static readonly int[] MissionFigure = { 3, 1, 2, 1, 3, 2, 1, 2 };
+
+    static float[] Mission()
+    {
+        const float Beat = 60f / 104f, Bar = 4f * Beat;
+        var s = new float[(int)(Bar * MissionChords.Length * Synth.SampleRate)];
+        for (int c = 0; c < MissionChords.Length; c++)
+        {
+            var chord = MissionChords[c];
+            float bar = c * Bar;
+            Synth.Pad(s, bar, Bar * 1.05f, chord, 0.08f);
+            for (int step = 0; step < MissionFigure.Length; step++)
+            {
+                float at = bar + step * Beat / 2f;
+                Synth.Pluck(s, at, Beat, chord[MissionFigure[step]] + 12, step % 2 == 0 ? 0.2f : 0.12f, decay: 9f);
+                Synth.Tick(s, at + Beat / 4f, 0.05f, seed: c * 8 + step);
+            }
+            Synth.Pluck(s, bar, Bar / 2f, chord[0] - 12, 0.2f, decay: 3f);
+            Synth.Pluck(s, bar + Bar / 2f, Bar / 2f, chord[0] - 12, 0.16f, decay: 3f);
+        }
+        return Synth.Level(s, 0.7f);
+    }
+}
