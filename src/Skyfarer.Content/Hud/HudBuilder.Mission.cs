@@ -18,8 +18,9 @@ public static partial class HudBuilder
     public const float HoseSeconds = 1.2f;
 
     /// <summary>
-    /// The victory panel plays its wing sound, shows three stars one by one with their sounds,
-    /// and at its end shows the effects camera and raises the level-up (the results panel).
+    /// The victory panel plays its wing sound, shows three gold star medals one by one with their sounds
+    /// (drawn, since the UI font holds no star glyph), and at its end shows the effects camera and
+    /// raises the level-up (the results panel).
     /// The refuelling's fuel gauge, when it appears, cuts to <paramref name="refuelCamera"/> and
     /// starts the fuel once the hose has reached the aircraft.
     /// </summary>
@@ -36,7 +37,8 @@ public static partial class HudBuilder
         for (int i = 0; i < 3; i++)
         {
             float at = 0.9f + i * 0.45f;
-            var star = Ui.Label(panel, $"Star {i + 1}", "★", UiLayout.At(UiAnchor.Centre, new((i - 1) * 120, -40), new(110, 110)), 96, TextAlign.Centre, Accent).Owner;
+            var star = Ui.Image(panel, $"Star {i + 1}", UiLayout.At(UiAnchor.Centre, new((i - 1) * 120, -40), new(90, 90)), Accent, Sprites.Circle).Owner;
+            Ui.Image(star, "Shine", UiLayout.Fill(14), Soft, Sprites.Ring);
             star.Hide();
             clip.Track(star.Name, TrackProperty.Active).Key(0f, false).Key(at, true);
             clip.Event(at, TimedCalls.StarSound);
