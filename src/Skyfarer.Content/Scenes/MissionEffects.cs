@@ -33,18 +33,6 @@ public static class MissionEffects
         return lines;
     }
 
-    /// <summary>
-    /// The main camera's shake (a storm, an engine failure) and motion blur (a portal), both
-    /// switched off until a rule switches them on: the shake jolts the camera by up to 0.3 m a
-    /// frame, the blur draws streaks rushing past the edges of the view.
-    /// </summary>
-    public static void CameraEffects(SceneObject camera)
-    {
-        camera.Add<CameraShake>(s => { s.shakeDuration = float.PositiveInfinity; s.shakeAmount = 18f; s.Enabled = false; });
-        var streaks = Streaks(camera, "Motion blur", new Color(0.85f, 0.9f, 1f, 0.3f), 16);
-        camera.Add<MotionBlur>(b => { b.streaks = streaks; b.Enabled = false; });
-    }
-
     /// <summary>Rain: streaks falling past the camera.</summary>
     public static SceneObject Rain(SceneObject camera)
     {
@@ -129,10 +117,11 @@ public static class MissionEffects
     });
 
     /// <summary>
-    /// The held boost's camera effects, switched off until a boost: a shake (strong enough to feel at
-    /// speed) and a rush of streaks past the edges of the view, drawn over the other see-through effects.
+    /// The main camera's shake and motion blur, switched off until a boost, a storm, an engine
+    /// failure or a portal switches them on: a shake strong enough to feel at speed, and a rush of
+    /// streaks past the edges of the view, drawn over the other see-through effects.
     /// </summary>
-    public static void BoostEffects(SceneObject camera)
+    public static void CameraEffects(SceneObject camera)
     {
         var streaks = new SceneObject("Boost streaks", camera);
         var material = new Material("Boost streaks", new Color(0.85f, 0.92f, 1f, 0.45f)) { Unlit = true };

@@ -79,7 +79,6 @@ public static class MissionScenes
         var levels = builtLevels.Data();
 
         var (rig, mainCamera) = MissionCameras.Build(scene, mode);
-        MissionEffects.CameraEffects(mainCamera);
 
         var game = scene.Add(new SceneObject("Game"));
         var autoLand = AutoLandPoints(environment);
@@ -106,7 +105,7 @@ public static class MissionScenes
             // The refuelling level's tanker: a respawn there puts the aircraft behind it.
             h.x_fuelPlanePos = tanker;
             h.SpeedTrail = MissionEffects.SpeedLines(mainCamera);
-            MissionEffects.BoostEffects(mainCamera);
+            MissionEffects.CameraEffects(mainCamera);
             h.RainEffect = MissionEffects.Rain(mainCamera);
             h.ElectroEffect = MissionEffects.ShieldCrackle(mainCamera);
             h.fxCamera = MissionEffects.EffectsCamera(rig);

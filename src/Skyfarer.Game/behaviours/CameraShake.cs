@@ -28,7 +28,7 @@ public sealed class CameraShake : Component
     {
         if (shakeDuration > 0f)
         {
-            Transform.LocalPosition = rest + InUnitSphere() * (shakeAmount * Time.Delta);
+            Transform.LocalPosition = rest + InUnitSphere() * (shakeAmount * Time.Delta); // its own object shakes
             return;
         }
         shakeDuration = 0f;

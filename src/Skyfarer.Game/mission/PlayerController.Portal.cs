@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Camera;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Progress;

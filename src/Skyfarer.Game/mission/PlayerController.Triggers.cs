@@ -3,6 +3,7 @@ using Skyfarer.Engine.Animation;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Camera;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Hud;

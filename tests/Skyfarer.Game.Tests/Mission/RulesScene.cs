@@ -4,6 +4,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Camera;
 using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;

@@ -1,5 +1,6 @@
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Behaviours;
 using Skyfarer.Game.Camera;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Mission;
