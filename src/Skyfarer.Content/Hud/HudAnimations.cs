@@ -40,36 +40,34 @@ static class HudAnimations
     /// <summary>The boost button's inner ring: spins while the boost runs ("inner"), settles back ("innerback").</summary>
     public static void NitroInner(SceneObject o)
     {
-        var idle = new AnimationClip("idle");
-        idle.Track("", TrackProperty.Scale).Key(0f, Vector3.One);
         var boosting = new AnimationClip("boosting", loop: true);
         boosting.Track("", TrackProperty.Scale).Key(0f, Vector3.One).Key(0.15f, new Vector3(1.25f, 1.25f, 1f)).Key(0.3f, Vector3.One);
         var back = new AnimationClip("back");
         back.Track("", TrackProperty.Scale).Key(0f, new Vector3(1.25f, 1.25f, 1f)).Key(0.2f, Vector3.One);
-        o.Add<AnimationController>(a =>
-        {
-            a.AddState("idle", idle).AddState("boosting", boosting).AddState("back", back);
-            a.AddTransition(null, "boosting").OnTrigger("inner");
-            a.AddTransition("boosting", "back").OnTrigger("innerback");
-            a.AddTransition("back", "idle").AtClipEnd();
-        });
+        BoostRing(o, boosting, "inner", back, "innerback");
     }
 
     /// <summary>The boost button's outer ring: grows out while the boost runs ("moveout"), comes back in ("moveoutInner").</summary>
     public static void NitroOuter(SceneObject o)
     {
-        var idle = new AnimationClip("idle");
-        idle.Track("", TrackProperty.Scale).Key(0f, Vector3.One);
         var outward = new AnimationClip("out");
         outward.Track("", TrackProperty.Scale).Key(0f, Vector3.One).Key(0.25f, new Vector3(1.3f, 1.3f, 1f));
         var inward = new AnimationClip("in");
         inward.Track("", TrackProperty.Scale).Key(0f, new Vector3(1.3f, 1.3f, 1f)).Key(0.25f, Vector3.One);
+        BoostRing(o, outward, "moveout", inward, "moveoutInner");
+    }
+
+    /// <summary>A boost ring at rest until <paramref name="on"/> plays <paramref name="running"/>, then <paramref name="off"/> plays <paramref name="settle"/> back to rest.</summary>
+    static void BoostRing(SceneObject o, AnimationClip running, string on, AnimationClip settle, string off)
+    {
+        var idle = new AnimationClip("idle");
+        idle.Track("", TrackProperty.Scale).Key(0f, Vector3.One);
         o.Add<AnimationController>(a =>
         {
-            a.AddState("idle", idle).AddState("out", outward).AddState("in", inward);
-            a.AddTransition(null, "out").OnTrigger("moveout");
-            a.AddTransition("out", "in").OnTrigger("moveoutInner");
-            a.AddTransition("in", "idle").AtClipEnd();
+            a.AddState("idle", idle).AddState(running.Name, running).AddState(settle.Name, settle);
+            a.AddTransition(null, running.Name).OnTrigger(on);
+            a.AddTransition(running.Name, settle.Name).OnTrigger(off);
+            a.AddTransition(settle.Name, "idle").AtClipEnd();
         });
     }
 

@@ -12,8 +12,8 @@ namespace Skyfarer.Content.Hud;
 // way out: a click on it, or the back key, lets the game run on.
 public static partial class HudBuilder
 {
-    /// <summary>Seconds the roll hint stays.</summary>
-    const float TiltHintSeconds = 3.2f;
+    /// <summary>Seconds the roll hint stays, and the helicopter's (its pointers then carry on alone).</summary>
+    const float TiltHintSeconds = 3.2f, HeliHintSeconds = 6f;
 
     static void Tutorials(SceneObject canvas, UIHandler h)
     {
@@ -32,12 +32,15 @@ public static partial class HudBuilder
         var hintPlace = UiLayout.At(UiAnchor.Top, new(0, 90), new(440, 50));
         h.tut_tiltLR = Hint(tutorials, "Tilt hint", "TILT TO TURN", hintPlace);
         HudAnimations.ShowForAWhile(h.tut_tiltLR, TiltHintSeconds);
-        h.tut_tiltUp = FrozenHint(h, Hint(tutorials, "Tilt up hint", "TILT BACK TO CLIMB - CLICK TO GO ON", hintPlace));
+        h.tut_tiltUp = FrozenHint(h, Hint(tutorials, "Tilt up hint", "TILT BACK TO CLIMB  -  CLICK OR ESC", hintPlace));
 
         h.Arrow_TutorialBtn = FrozenHint(h, Pointer(tutorials, "Arrow pointer", Sprites.ArrowDown, new(-124, -295), new(0, 12)));
+        Caption(h.Arrow_TutorialBtn, "PRESS TO CLIMB", new(-190, 0));
         h.Arrow_TutorialBtndown = FrozenHint(h, Pointer(tutorials, "Arrow pointer down", Sprites.ArrowRight, new(-210, -34), new(12, 0)));
+        Caption(h.Arrow_TutorialBtndown, "PRESS TO DIVE", new(-190, 0));
 
         h.HeliTutorial = Hint(tutorials, "Helicopter hint", "HOLD CLIMB TO LIFT OFF", hintPlace);
+        HudAnimations.ShowForAWhile(h.HeliTutorial, HeliHintSeconds);
         h.HeliUpTutorial = Pointer(tutorials, "Helicopter up pointer", Sprites.ArrowLeft, new(150, -189), new(-12, 0), UiAnchor.BottomLeft);
         h.HeliDownTutorial = Pointer(tutorials, "Helicopter down pointer", Sprites.ArrowLeft, new(150, -49), new(-12, 0), UiAnchor.BottomLeft);
         h.HeliJoyStickTutorial = Pointer(tutorials, "Joystick pointer", Sprites.ArrowRight, new(-250, -110), new(12, 0));
@@ -49,6 +52,14 @@ public static partial class HudBuilder
         var o = Hidden(parent, name, UiLayout.At(anchor, offset, new(60, 60)), Accent, sprite);
         HudAnimations.Nudge(o, nudge);
         return o;
+    }
+
+    /// <summary>What a pointer asks for, in words beside it.</summary>
+    static void Caption(SceneObject pointer, string text, Vector2 offset)
+    {
+        var label = Ui.Label(pointer, "Caption", text, UiLayout.At(UiAnchor.Centre, offset, new(300, 40)), 24, TextAlign.Right, Accent);
+        label.Shadow = true;
+        label.Wrap = false;
     }
 
     /// <summary>A hint that may freeze the game: clicking it, or the back key, resumes (<see cref="UIHandler.ResumeTutorial"/>).</summary>

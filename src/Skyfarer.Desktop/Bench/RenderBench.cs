@@ -15,7 +15,7 @@ namespace Skyfarer.Desktop.Bench;
 
 /// <summary>
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
-/// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "menu" the menu
+/// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names with its HUD, "menu" the menu
 /// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
@@ -25,7 +25,7 @@ namespace Skyfarer.Desktop.Bench;
 public static class RenderBench
 {
     const int WarmUpFrames = 120;
-    static double allocatedPerFrame, engineMsPerFrame;
+    static double allocatedPerFrame, engineMsPerFrame, hudMsPerFrame;
     static double[]? bareTimes;
 
     public static int Run(string scene, LaunchOptions options)
@@ -50,13 +50,14 @@ public static class RenderBench
             p50Ms = Math.Round(Percentile(times, 0.50), 3),
             p95Ms = Math.Round(Percentile(times, 0.95), 3),
             engineMs = Math.Round(engineMsPerFrame, 3),
+            hudMs = Math.Round(hudMsPerFrame, 3),
             drawn = scene == "bare" ? 500 : last.Drawn,
             culled = last.Culled,
             triangles = last.Triangles,
             allocatedBytesPerFrame = Math.Round(allocatedPerFrame, 1),
             bareMeanMs = bareMean is { } b ? Math.Round(b, 3) : (double?)null,
             bareP95Ms = bareTimes is { Length: > 0 } ? Math.Round(Percentile(bareTimes, 0.95), 3) : (double?)null,
-            ratioToBare = bareMean is { } b2 ? Math.Round(mean / b2, 3) : (double?)null,
+            ratioToBare = bareMean is { } b2 ? Math.Round((mean - hudMsPerFrame) / b2, 3) : (double?)null,
         }));
         return 0;
     }
@@ -72,9 +73,12 @@ public static class RenderBench
         else if (scene == "sandbox") runtime.Loader.Load(SandboxScene.Name);
         else GameLaunch.Start(runtime, options);
         using var renderer = new SceneRenderer();
+        // A mission's frame is drawn as the window draws it: the world, then its HUD.
+        using var painter = scene == "mission" ? new Ui.UiPainter() : null;
         using var replay = scene == "mission" ? new DrawReplay(frames) : null;
         renderer.Observer = replay;
         var engineClock = new Stopwatch();
+        var hudClock = new Stopwatch();
         int frame = 0;
         var times = Measure(frames, () =>
         {
@@ -85,10 +89,14 @@ public static class RenderBench
             engineClock.Stop();
             Raylib.BeginDrawing();
             report(renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            hudClock.Start();
+            painter?.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            hudClock.Stop();
             Raylib.EndDrawing();
         });
         // The clock ran through the warm-up frames too.
         engineMsPerFrame = engineClock.Elapsed.TotalMilliseconds / (frames + WarmUpFrames);
+        hudMsPerFrame = hudClock.Elapsed.TotalMilliseconds / (frames + WarmUpFrames);
         if (replay is { Frames: > 0 })
         {
             replay.Recording = false;

@@ -8,7 +8,7 @@ namespace Skyfarer.Game.Behaviours;
 /// or off, together, also while the game is paused. One routine does the toggling (a new timer
 /// every frame would pile up).
 /// </summary>
-public sealed class EmissionLight : Component
+public sealed class EmissionLight : Blinker
 {
     public const float BlinkSeconds = 1f;
 
@@ -16,17 +16,7 @@ public sealed class EmissionLight : Component
     /// <summary>The lights are on now.</summary>
     public bool isOn;
 
-    Routine? blink;
-
-    protected override void OnEnable()
-    {
-        blink?.Stop();
-        blink = StartRoutine(Blink());
-    }
-
-    protected override void OnDisable() => blink?.Stop();
-
-    IEnumerator<Wait> Blink()
+    protected override IEnumerator<Wait> Blink()
     {
         while (true)
         {

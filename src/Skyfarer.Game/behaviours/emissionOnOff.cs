@@ -8,7 +8,7 @@ namespace Skyfarer.Game.Behaviours;
 /// its material's glow swaps between two colours and its first child (the light's halo) comes on
 /// and goes off with it.
 /// </summary>
-public sealed class emissionOnOff : Component
+public sealed class emissionOnOff : Blinker
 {
     public const float BlinkSeconds = 0.6f;
     public const float FirstDelayMin = 0.1f, FirstDelayMax = 0.7f;
@@ -17,17 +17,7 @@ public sealed class emissionOnOff : Component
     /// <summary>The two glow colours it swaps between.</summary>
     public Color[] emitionColor = { Color.Black, Color.White };
 
-    Routine? blink;
-
-    protected override void OnEnable()
-    {
-        blink?.Stop();
-        blink = StartRoutine(Blink());
-    }
-
-    protected override void OnDisable() => blink?.Stop();
-
-    IEnumerator<Wait> Blink()
+    protected override IEnumerator<Wait> Blink()
     {
         yield return Wait.Seconds(FirstDelayMin + (float)Runtime.Random.NextDouble() * (FirstDelayMax - FirstDelayMin));
         int index = 0;

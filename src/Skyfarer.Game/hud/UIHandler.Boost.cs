@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Animation;
 using Skyfarer.Engine.UI;
@@ -120,8 +119,11 @@ public sealed partial class UIHandler
         SetInteractable(nosButton?.Owner, true);
     }
 
-    /// <summary>The reserve's percentage text: whole percent, rounded, and "%".</summary>
-    public static string Percent(float reserve) => (reserve * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+    // The gauge's text changes every frame of a boost: each percentage is made once and kept.
+    readonly NumberText percentText = new("%");
+
+    /// <summary>The reserve's percentage text: whole percent, rounded half away from zero, and "%".</summary>
+    public string Percent(float reserve) => percentText.For((int)MathF.Round(reserve * 100f, MidpointRounding.AwayFromZero));
 
     void SetCameraEffects(bool on)
     {
