@@ -17,6 +17,10 @@ public sealed partial class TestPilot
     const float CentreLineLead = 300f;
     /// <summary>Seconds of the current roll or pitch rate the pilot takes off its attitude target (damping).</summary>
     const float AttitudeLead = 0.3f;
+    /// <summary>Degrees of bank per degree of heading error, for an aeroplane that turns gently.</summary>
+    const float BankPerHeadingError = 1.2f;
+    /// <summary>Per second: the most of its heading error the pilot's turns close.</summary>
+    const float HeadingBandwidth = 1.5f;
     /// <summary>Per second: the attitude error the pilot's own loop closes.</summary>
     const float AttitudeBandwidth = 4f;
     const float MaxStickGain = 20f;
@@ -166,14 +170,32 @@ public sealed partial class TestPilot
     /// </summary>
     float StickGain(AeroplaneController plane, float effect, float inertia)
     {
-        if (plane.ForwardSpeed < 1f || effect <= 0f || inertia <= 0f) return 1f;
-        float drag = body.AngularDrag / plane.ForwardSpeed;
-        float response = effect / (inertia * drag);
-        return Math.Clamp(AttitudeBandwidth / response, 1f, MaxStickGain);
+        float response = Response(plane, effect, inertia);
+        return response > 0f ? Math.Clamp(AttitudeBandwidth / response, 1f, MaxStickGain) : 1f;
     }
 
-    float BankTowards(Vector3 forward, Vector3 toTarget) =>
-        Math.Clamp(HeadingError(forward, SteerFor(body.Position, toTarget)) / Deg * 1.2f, -MaxBank, MaxBank);
+    /// <summary>
+    /// Per second, the rate a unit of input turns the aeroplane at about one axis: the flight
+    /// model's torque grows with speed as its angular drag does, so the speed cancels. 0 when unknown.
+    /// </summary>
+    float Response(AeroplaneController plane, float effect, float inertia)
+    {
+        if (plane.ForwardSpeed < 1f || effect <= 0f || inertia <= 0f) return 0f;
+        float drag = body.AngularDrag / plane.ForwardSpeed;
+        return drag > 0f ? effect / (inertia * drag) : 0f;
+    }
+
+    /// <summary>
+    /// Bank for a heading. How fast a bank swings the nose differs from one aeroplane to the next:
+    /// one that turns hard for a little bank gets less bank, so that it does not swing past the
+    /// heading while it rolls level again (in Easy mode, past the turn-back angle).
+    /// </summary>
+    float BankTowards(Vector3 forward, Vector3 toTarget)
+    {
+        float turnPerBank = plane is null ? 0f : Response(plane, plane.m_BankedTurnEffect, body.InertiaTensor?.Y ?? 0f);
+        float gain = turnPerBank > 0f ? MathF.Min(BankPerHeadingError, HeadingBandwidth / turnPerBank) : BankPerHeadingError;
+        return Math.Clamp(HeadingError(forward, SteerFor(body.Position, toTarget)) / Deg * gain, -MaxBank, MaxBank);
+    }
 
     /// <summary>Pitch attitude, in degrees nose up, that climbs or descends towards a height.</summary>
     float HoldHeight(float wanted, float height, float climbRate, float dt) =>

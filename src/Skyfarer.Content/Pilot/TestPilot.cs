@@ -96,7 +96,8 @@ public sealed partial class TestPilot : Component
 
     /// <summary>
     /// Moves on past a waypoint reached. A near miss (abeam within three radii) is flown again
-    /// once; a second near miss counts, so a point inside the turning circle is not orbited for ever.
+    /// once (where the mission allows turning back); a second near miss counts, so a point inside
+    /// the turning circle is not orbited for ever.
     /// Passing far above or below does not count: the pilot comes round again at the right height.
     /// </summary>
     void AdvanceWaypoint(Vector3 position, Vector3 velocity)
@@ -109,7 +110,9 @@ public sealed partial class TestPilot : Component
         bool abeam = distance < WaypointRadius * 3f && Vector3.Dot(offset, Flat(velocity)) < 0.1f * distance * Flat(velocity).Length();
         if (abeam && atHeight) nearMiss = true;
         else if (nearMiss && distance > WaypointRadius * 6f) { nearMiss = false; missedPasses++; }
-        if (reached || (abeam && atHeight && missedPasses > 0))
+        // Where the mission turns back an aircraft pointing at its start, coming round again is
+        // no option: the first near miss counts.
+        if (reached || (abeam && atHeight && (missedPasses > 0 || AwayFrom is not null)))
         {
             NextWaypoint++;
             nearMiss = false;

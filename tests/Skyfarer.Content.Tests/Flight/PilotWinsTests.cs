@@ -25,7 +25,8 @@ public sealed class PilotWinsTests
     /// <summary>
     /// Levels of each mode and each way of winning by flying: a runway landing, an auto-landing,
     /// a race finish, the helicopter's rescue, balloons, a refuelling, a canyon's finish gate,
-    /// a portal, a Hard course's last checkpoint.
+    /// a portal, a Hard course's last checkpoint; and the trainer's sharp turn that ends just
+    /// inside Easy mode's turn-back angle.
     /// </summary>
     [Theory]
     [InlineData(GameMode.Easy, 0)]
@@ -33,6 +34,7 @@ public sealed class PilotWinsTests
     [InlineData(GameMode.Easy, 2)]
     [InlineData(GameMode.Easy, 5)]
     [InlineData(GameMode.Easy, 7)]
+    [InlineData(GameMode.Easy, 9)]
     [InlineData(GameMode.Easy, 19)]
     [InlineData(GameMode.Easy, 22)]
     [InlineData(GameMode.Hard, 5)]
