@@ -33,6 +33,7 @@ public sealed class FinalShot : Component
     float craned;
     lerp_cam_main? glide;
     Vector3 subjectWas;
+    float glided, clearance;
 
     protected override void OnLateFrame()
     {
@@ -47,6 +48,9 @@ public sealed class FinalShot : Component
         {
             g.initialPos!.Transform.Position += moved;
             g.target!.Transform.Position += moved;
+            glided += Time.Delta;
+            StayClear();
+            if (Facing() is { } facing) Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, Math.Clamp(glided / g.transitionDuration, 0f, 1f));
             return;
         }
         glide = null;
@@ -68,6 +72,8 @@ public sealed class FinalShot : Component
         if (WatchedView() is not { } from || Runtime.FindFirst<lerp_cam_main>() is not { initialPos: { } start, target: { } end } move) return;
         start.Transform.SetPositionAndRotation(from.Position, from.Rotation);
         end.Transform.SetPositionAndRotation(Transform.Position, Facing() ?? Transform.Rotation);
+        glided = 0f;
+        clearance = subject is null ? 0f : MathF.Min(Vector3.Distance(from.Position, subject.Position), Vector3.Distance(Transform.Position, subject.Position));
         // The first frame of the shot is drawn where the player was looking from; the glide takes
         // over from the next physics step.
         Transform.SetPositionAndRotation(from.Position, from.Rotation);
@@ -80,6 +86,18 @@ public sealed class FinalShot : Component
     {
         onShow = false;
         if (crane is not null) crane.Enabled = false;
+    }
+
+    /// <summary>
+    /// The glide runs straight between its ends, which can pass through the aircraft (from behind
+    /// it to ahead of it); it is held out at the nearer end's distance instead, so it swings round.
+    /// </summary>
+    void StayClear()
+    {
+        if (subject is null) return;
+        var fromSubject = Transform.Position - subject.Position;
+        float distance = fromSubject.Length();
+        if (distance < clearance && distance > 1e-3f) Transform.Position = subject.Position + fromSubject * (clearance / distance);
     }
 
     /// <summary>How far the aircraft has moved since the last frame of the shot.</summary>

@@ -10,10 +10,15 @@ namespace Skyfarer.Content.Tests.Scenes;
 
 public class FinalShotTests
 {
-    /// <summary>A mission landed by hand, whose aircraft stands still at the end, and an auto-landing, which carries it on.</summary>
+    /// <summary>
+    /// A mission landed by hand, whose aircraft stands still at the end; an auto-landing, which
+    /// carries it on; a course won in the air at speed, whose chase view sits close behind.
+    /// </summary>
     [Theory]
     [InlineData(GameMode.Easy, 0)]
     [InlineData(GameMode.Easy, 1)]
+    [InlineData(GameMode.Hard, 22)]
+    [InlineData(GameMode.Racing, 0)]
     public void AWonMissionsFinalShotGlidesInFromThePlayersViewThenCranesUpKeepingTheAircraftFramedUnderThePanel(GameMode mode, int level)
     {
         var (runtime, host) = PilotWinsTests.Mission(mode, level, autopilot: true);
