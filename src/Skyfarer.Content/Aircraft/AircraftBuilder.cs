@@ -134,7 +134,7 @@ public static class AircraftBuilder
         landing.Add<AudioListener>(l => l.Enabled = false);
 
         var poses = AircraftShots.LandingPoses(root, model, d);
-        var finalShots = AircraftShots.FinalShots(root, model, d);
+        var finalShots = AircraftShots.FinalShots(root, model, d, landing);
 
         var finish = new SceneObject("Finish effect point", root);
         finish.Transform.LocalPosition = model.FuselageCentre + new Vector3(0, 1f, -model.FuselageSize.Z * 0.8f);

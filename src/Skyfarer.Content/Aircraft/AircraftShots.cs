@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine;
+using Skyfarer.Game.Camera;
 
 namespace Skyfarer.Content.Aircraft;
 
@@ -22,16 +23,38 @@ static class AircraftShots
         };
     }
 
-    /// <summary>The final shot's positions: ahead and to the left, the right side, and high behind (which also watches a destroyed opponent).</summary>
-    public static SceneObject[] FinalShots(SceneObject aircraft, AircraftModel model, float distance)
+    /// <summary>How fast a final shot cranes up, in chase distances per second, and for how long.</summary>
+    const float CraneRisePerDistance = 0.12f, CraneSeconds = 5f;
+
+    /// <summary>
+    /// The final shot's positions: ahead and to the left, the right side, and high behind (which
+    /// also watches a destroyed opponent). Each glides in from the player's view, then cranes up
+    /// over the aircraft, keeping it in the middle.
+    /// </summary>
+    public static SceneObject[] FinalShots(SceneObject aircraft, AircraftModel model, float distance, SceneObject landingView)
     {
         var centre = model.FuselageCentre;
-        return new[]
+        var subject = new SceneObject("Final shot subject", aircraft);
+        subject.Transform.LocalPosition = centre;
+        var shots = new[]
         {
             Shot(aircraft, "Final shot ahead", centre + new Vector3(-distance * 0.7f, distance * 0.3f, distance * 0.9f), centre),
             Shot(aircraft, "Final shot side", centre + new Vector3(distance, distance * 0.15f, 0f), centre),
             Shot(aircraft, "Final shot behind", centre + new Vector3(0f, distance * 0.45f, -distance * 1.2f), centre),
         };
+        foreach (var shot in shots)
+        {
+            var crane = shot.Add<RotateCameraAround>(c => { c.speed = distance * CraneRisePerDistance; c.Enabled = false; });
+            shot.Add<FinalShot>(f =>
+            {
+                f.aircraft = aircraft;
+                f.subject = subject.Transform;
+                f.landingView = landingView;
+                f.crane = crane;
+                f.craneSeconds = CraneSeconds;
+            });
+        }
+        return shots;
     }
 
     static SceneObject Shot(SceneObject aircraft, string name, Vector3 at, Vector3 lookAt)

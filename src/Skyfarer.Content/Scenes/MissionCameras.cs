@@ -14,12 +14,15 @@ public sealed record MissionCameraObjects(SceneObject Rig, SceneObject MainCamer
 /// <summary>
 /// A mission scene's cameras: the chase rig (rig → pivot → main camera with the listener) that
 /// orbits when the screen is dragged where no control is, and the views it hands over to — the
-/// intro camera with its start marker, and the cinematic follow rig with the scene's follow speeds.
+/// intro camera with its start marker, the cinematic follow rig with the scene's follow speeds,
+/// and the glide that carries the view into a won mission's final shot.
 /// </summary>
 public static class MissionCameras
 {
     /// <summary>Below every canvas of the HUD: the drag area takes only what the HUD leaves.</summary>
     const int DragAreaSortOrder = 0;
+    /// <summary>How long the final shot's camera takes to glide from the player's view to its position.</summary>
+    const float FinalShotGlideSeconds = 1.5f;
 
     public static MissionCameraObjects Build(Scene scene, GameMode mode)
     {
@@ -43,6 +46,12 @@ public static class MissionCameras
         var cinematic = new SceneObject("Cinematic camera", follow);
         AddView(cinematic);
         cinematic.Hide();
+
+        // The final shot's glide: its markers are placed when a final shot cuts in.
+        var shotMove = scene.Add(new SceneObject("Final shot move"));
+        var shotStart = new SceneObject("Final shot start", shotMove);
+        var shotEnd = new SceneObject("Final shot end", shotMove);
+        shotMove.Add<lerp_cam_main>(m => { m.transitionDuration = FinalShotGlideSeconds; m.initialPos = shotStart; m.target = shotEnd; });
 
         rig.Add<CameraViews>(v => { v.intro = intro; v.introStart = introStart; v.cinematic = cinematic; });
 

@@ -3,6 +3,7 @@ using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Camera;
 using Skyfarer.Game.Flight;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
@@ -15,6 +16,9 @@ namespace Skyfarer.Game.Hud;
 // switches the controls off at the end.
 public sealed partial class UIHandler
 {
+    /// <summary>The chase rig's height and distance behind the helicopter: far enough back that its rotor and the ground below both show.</summary>
+    public const float HelicopterChaseHeight = 3f, HelicopterChaseDistance = 17f;
+
     partial void WireHudButtons()
     {
         RegisterCall(TimedCalls.ActiveControlsAfterCameraOff, ActiveControlsAfterCameraOff);
@@ -111,6 +115,11 @@ public sealed partial class UIHandler
         var store = Runtime.Store;
         if (store.GetInt(StoreKeys.liftDown) == 1) HeliDownBtn?.Show();
         if (store.GetInt(StoreKeys.joystick) == 1) HeliJoystick?.Show();
+        if (AirplaneCam?.Get<AirplaneCamera>() is { } chase)
+        {
+            chase.TPSHeight = HelicopterChaseHeight;
+            chase.TPSDistance = HelicopterChaseDistance;
+        }
         if (HelicopterWaitsForControls(mission))
         {
             helicontroller?.Hide();

@@ -12,7 +12,7 @@ namespace Skyfarer.Content.Tests.Flight;
 public sealed class PilotWinsTests
 {
     /// <summary>A mission started as the command line starts it, with the aircraft the menu would choose.</summary>
-    static (Runtime Runtime, HeadlessHost Host) Mission(GameMode mode, int level, bool autopilot)
+    internal static (Runtime Runtime, HeadlessHost Host) Mission(GameMode mode, int level, bool autopilot)
     {
         var record = ContentDefinitions.All.Levels(mode)[level];
         var options = new LaunchOptions { Headless = true, Autopilot = autopilot, Mission = new MissionStart(mode, level, record.RequiredOrSuggestedAircraft) };

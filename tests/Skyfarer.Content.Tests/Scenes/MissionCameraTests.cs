@@ -52,6 +52,21 @@ public class MissionCameraTests
     }
 
     [Fact]
+    public void TheHelicopterIsChasedFromTheHudsDistanceAndHeight()
+    {
+        var run = new MissionRun(GameMode.Easy, 7, Fleet.Helicopter);
+        run.Host.RunSeconds(2);
+        var rig = Rig(run);
+        Assert.Equal((UIHandler.HelicopterChaseDistance, UIHandler.HelicopterChaseHeight), (rig.TPSDistance, rig.TPSHeight));
+        var helicopter = GameManager.ins!.SelectedPlane.Transform;
+        var offset = helicopter.InverseTransformPoint(rig.Transform.Position);
+        Assert.Equal(-UIHandler.HelicopterChaseDistance, offset.Z, 1f);
+        Assert.Equal(UIHandler.HelicopterChaseHeight, rig.Transform.Position.Y - helicopter.Position.Y, 1f);
+        Assert.Equal(("Main camera", 1), OnShow(run.Runtime));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void ALevelThatHoldsTheControlsBackOpensOnAnIntroThatEndsOnTheChaseView()
     {
         var run = new MissionRun(GameMode.Easy, 3, Fleet.Airliner);
