@@ -1,5 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Audio;
+using Skyfarer.Engine.UI;
 
 namespace Skyfarer.Game.Wheel;
 
@@ -60,6 +61,9 @@ public sealed class SpinScroller : Component
         for (int i = 0; i < n; i++) chunkSlices[i] = MakeTile(chunksParent, i, items[i]);
         listAnim.tileSizeX = StripGeometry.Length(unitXSize, n);
         obj2 = new SceneObject("Strip copy");
+        // Laid out like the first copy (a rect of its own, or the layout would ignore its place).
+        if (chunksParent.Get<UiRect>() is { } rect)
+            obj2.Add<UiRect>(r => (r.AnchorMin, r.AnchorMax, r.Pivot, r.Size) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Size));
         obj2.Transform.SetParent(listAnim.Transform, keepWorldPose: false);
         obj2.Transform.LocalPosition = chunksParent.Transform.LocalPosition with { X = listAnim.tileSizeX };
         for (int i = 0; i < n; i++) MakeTile(obj2, i, items[i]);

@@ -121,6 +121,7 @@ public sealed partial class UIManager : Component
     void BeginTurn()
     {
         userRewardPanal?.Hide();
+        _animCost?.Hide();
         SpinScroller.Instance?.StartSpin();
     }
 

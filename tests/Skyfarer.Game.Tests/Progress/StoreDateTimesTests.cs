@@ -19,6 +19,34 @@ public class StoreDateTimesTests
         Assert.Equal(precise, ticks);
     }
 
+    /// <summary>A machine whose own date form is day first, with dots.</summary>
+    static System.Globalization.CultureInfo DotsDayFirst()
+    {
+        var c = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        c.DateTimeFormat.ShortDatePattern = "dd.MM.yyyy";
+        c.DateTimeFormat.DateSeparator = ".";
+        c.DateTimeFormat.LongTimePattern = "HH.mm.ss";
+        c.DateTimeFormat.TimeSeparator = ".";
+        return c;
+    }
+
+    [Fact]
+    public void TheWrittenTextIsTheSameWhateverTheMachinesDateForm()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = DotsDayFirst();
+            Assert.Equal("03/07/2026 21:05:09", StoreDateTimes.Write(Moment));
+            Assert.True(StoreDateTimes.TryRead("03/07/2026 21:05:09", out var read));
+            Assert.Equal(Moment, read);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("yesterday")]
