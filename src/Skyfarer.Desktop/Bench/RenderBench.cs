@@ -5,6 +5,7 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Desktop.Rendering;
+using Skyfarer.Desktop.Ui;
 using Skyfarer.Desktop.Window;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
@@ -16,7 +17,8 @@ namespace Skyfarer.Desktop.Bench;
 /// <summary>
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
 /// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names, "menu" the menu
-/// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "meshes500" a field of 500 separate meshes through
+/// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "wheel"
+/// the menu's reward wheel turning without a pause, its interface drawn too, "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
 /// (<see cref="DrawReplay"/>), and the ratio of the two is reported. Prints one JSON line with
@@ -72,6 +74,7 @@ public static class RenderBench
         else if (scene == "sandbox") runtime.Loader.Load(SandboxScene.Name);
         else GameLaunch.Start(runtime, options);
         using var renderer = new SceneRenderer();
+        using var painter = scene == "wheel" ? new UiPainter() : null;
         using var replay = scene == "mission" ? new DrawReplay(frames) : null;
         renderer.Observer = replay;
         var engineClock = new Stopwatch();
@@ -81,10 +84,12 @@ public static class RenderBench
             if (replay is not null) replay.Recording = ++frame > WarmUpFrames + 1;
             replay?.BeginFrame();
             engineClock.Start();
+            if (painter is not null) WheelTurns.Step();
             runtime.RunFrame(1f / 60f);
             engineClock.Stop();
             Raylib.BeginDrawing();
             report(renderer.Draw(runtime, registry, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            painter?.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.EndDrawing();
         });
         // The clock ran through the warm-up frames too.

@@ -29,8 +29,8 @@ public static class CommandLine
                                   expect NAME visible|hidden | expect-text NAME TEXT |
                                   screenshot FILE (window only); "quote" names with spaces
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
-                                  menu (the hangar turning, after the boot scene), meshes500 or
-                                  bare (window only)
+                                  menu (the hangar turning, after the boot scene), wheel (the
+                                  reward wheel turning), meshes500 or bare (window only)
           --now TIME              play as if the local time were TIME (ISO: 2026-12-25, 2026-12-25T08:00
                                   or 2026-12-25T08:00:00, optionally with Z or an offset); the
                                   clock runs on from there
@@ -43,7 +43,7 @@ public static class CommandLine
         screen; F12 saves a screenshot into your pictures folder.
         """;
 
-    public static readonly string[] BenchScenes = { "sandbox", "mission", "menu", "meshes500", "bare" };
+    public static readonly string[] BenchScenes = { "sandbox", "mission", "menu", "wheel", "meshes500", "bare" };
 
     /// <summary>The options (and the UI script, when one is given), or the message for a command line that cannot be run.</summary>
     public readonly record struct Result(LaunchOptions? Options, string? Error, UiScript? Script = null);

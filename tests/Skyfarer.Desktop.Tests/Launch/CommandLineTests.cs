@@ -72,7 +72,7 @@ public class CommandLineTests
     [InlineData("--screenshot-at 2", "--screenshot-at needs --screenshot FILE")]
     [InlineData("--screenshot a.png --screenshot-at 5 --seconds 2", "the screenshot at 5 s comes after the run ends at 2 s")]
     [InlineData("--headless --headless", "--headless is given twice")]
-    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, menu, meshes500, bare, not 'town'")]
+    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, menu, wheel, meshes500, bare, not 'town'")]
     [InlineData("--bench-render mission", "--bench-render mission needs a mission: add --mode")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--now tomorrow", "--now must be an ISO date or date-time such as 2026-12-25 or 2026-12-25T08:00:00, not 'tomorrow'")]
