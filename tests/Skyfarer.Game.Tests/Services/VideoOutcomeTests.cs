@@ -19,15 +19,7 @@ public class VideoOutcomeTests
 
     static (AdsManager Ads, ScriptedService Service, SceneObject Notice, List<UIHandler> Skips) Mission()
     {
-        var host = new HeadlessHost();
-        var ads = new SceneObject("Ads").Add<AdsManager>();
-        var hud = new SceneObject("HUD");
-        var notice = new SceneObject("No video", hud);
-        notice.Hide();
-        hud.Add<UIHandler>(h => h.rewardedAdUnavailable = notice);
-        host.Runtime.Add(ads.Owner);
-        host.Runtime.Add(hud);
-        host.RunFrame();
+        var (host, ads, notice) = AdsManagerTests.Run();
         var service = new ScriptedService();
         AdsManager.Use(host.Runtime, service);
         var skips = new List<UIHandler>();
