@@ -9,7 +9,8 @@ namespace Skyfarer.Content.Launch;
 
 /// <summary>
 /// The run's rewarded video: the sponsor card on a canvas above every scene's (menu, wheel and
-/// HUD alike), kept across scene loads, and made the runtime's video service.
+/// HUD alike), kept across scene loads, made the runtime's video service and started with the
+/// run's video settings.
 /// </summary>
 public static class SponsorScreenBuilder
 {
@@ -17,6 +18,9 @@ public static class SponsorScreenBuilder
 
     /// <summary>Above the HUD and the menu, so nothing shows through and nothing under it takes a click.</summary>
     public const int SortOrder = 50;
+
+    /// <summary>What the sponsor screen is asked for: the game, and the unit of its rewarded cards.</summary>
+    public const string GameId = "skyfarer", UnitId = "skyfarer/rewarded";
 
     public static SponsorScreen Add(Runtime runtime)
     {
@@ -47,8 +51,13 @@ public static class SponsorScreenBuilder
             s.progressBar = bar;
             s.skipButton = skip;
         });
-        runtime.PersistentScene.Add(canvas);
         AdsManager.Use(runtime, sponsor);
+        canvas.Add<adInitialize>(a =>
+        {
+            a.rewardedUnitId = UnitId;
+            a.videoServiceId = GameId;
+        });
+        runtime.PersistentScene.Add(canvas);
         return sponsor;
     }
 }

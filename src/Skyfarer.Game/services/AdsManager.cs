@@ -48,6 +48,12 @@ public sealed partial class AdsManager : Component
         public IRewardedVideoService Video = new NoVideoService();
     }
 
+    /// <summary>Test videos are asked for when the service starts.</summary>
+    public bool useTestAds;
+
+    /// <summary>The unit the last fetch asked for.</summary>
+    public string rewardedVideoID = "";
+
     /// <summary>The service whose end reports this instance hears (the one it last asked).</summary>
     IRewardedVideoService? heard;
 
@@ -103,9 +109,17 @@ public sealed partial class AdsManager : Component
         else NoVideoAvailble();
     }
 
-    /// <summary>Has the service fetch a video and puts up the waiting panel of the screen that is present.</summary>
+    /// <summary>Starts the video service, which then reports to this instance.</summary>
+    public void InitVideoService(string gameId)
+    {
+        Hear(Service);
+        Service.Initialise(gameId, useTestAds);
+    }
+
+    /// <summary>Has the service fetch a video for the run's unit and puts up the waiting panel of the screen that is present.</summary>
     public void RequestRewardBasedVideo()
     {
+        rewardedVideoID = adInitialize.RewardedIdSample;
         Service.Load(RewardedPlacement);
         var panel = WaitingPanel();
         if (panel is null)

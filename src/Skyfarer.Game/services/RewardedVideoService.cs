@@ -18,6 +18,9 @@ public interface IRewardedVideoService
 
     /// <summary>Starts fetching a video for the placement; a service with nothing to fetch does nothing.</summary>
     void Load(string placement) { }
+
+    /// <summary>Starts the service for the game <paramref name="gameId"/>, with test videos when asked; once per run.</summary>
+    void Initialise(string gameId, bool testMode) { }
 }
 
 /// <summary>A service with no video ever ready, for tests and for runs that must not show one.</summary>

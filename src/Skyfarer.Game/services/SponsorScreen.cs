@@ -53,6 +53,8 @@ public sealed class SponsorScreen : Component, IRewardedVideoService
 
     public bool IsReady(string placement) => Available && state == State.Ready;
 
+    public void Initialise(string gameId, bool testMode) => Log.Info($"sponsor screen: serving {gameId}{(testMode ? " (test cards)" : "")}");
+
     public void Load(string placement)
     {
         if (state != State.Empty) return;

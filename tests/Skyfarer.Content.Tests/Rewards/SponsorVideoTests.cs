@@ -1,3 +1,4 @@
+using Skyfarer.Content.Launch;
 using Skyfarer.Content.Tests.Menu;
 using Skyfarer.Game.Menu;
 using Skyfarer.Game.Progress;
@@ -12,6 +13,17 @@ public class SponsorVideoTests
     static readonly int Watched = (int)((SponsorScreen.Duration + 0.2f) * 60);
 
     static SponsorScreen Sponsor() => Assert.IsType<SponsorScreen>(AdsManager.Service);
+
+    [Fact]
+    public void TheRunStartsTheVideoServiceOnceWithItsUnitAndAFetchAsksForThatUnit()
+    {
+        var run = MenuRun.Enter(s => s.SetInt(StoreKeys.menu, 1));
+        Assert.Equal(SponsorScreenBuilder.UnitId, adInitialize.RewardedIdSample);
+        Assert.False(adInitialize.initializeOnce);
+        AdsManager.Instance!.RequestRewardBasedVideo();
+        Assert.Equal(SponsorScreenBuilder.UnitId, AdsManager.Instance.rewardedVideoID);
+        Assert.True(run.Shown("Loading video"));
+    }
 
     public enum End { Watched, Skipped, NoVideo }
 
