@@ -15,7 +15,7 @@ static partial class MenuBuilder
         var paid = MenuStyle.Button(root, "Spin", "SPIN", UiLayout.At(UiAnchor.Bottom, new(0, -60), new(300, 84)), MenuStyle.Kind.Primary, 40);
         var free = MenuStyle.Button(root, "Free spin", "FREE SPIN", UiLayout.At(UiAnchor.Bottom, new(0, -60), new(300, 84)), MenuStyle.Kind.Primary, 36);
         free.Owner.Hide();
-        var spins = Ui.Label(root, "Spins", "Spins 0", UiLayout.At(UiAnchor.Bottom, new(-330, -82), new(260, 40)), 30, TextAlign.Right);
+        var spins = Ui.Label(root, "Spins", "", UiLayout.At(UiAnchor.Bottom, new(-330, -82), new(260, 40)), 30, TextAlign.Right);
         var timerText = Ui.Label(root, "Timer", "", UiLayout.At(UiAnchor.Bottom, new(0, -18), new(500, 30)), MenuStyle.SmallSize, colour: MenuStyle.Soft);
         var timer = timerText.Owner.Add<SpinTurnTimer>(t => t.timerText = timerText);
         var video = MenuStyle.Button(root, "Watch for a spin", "+1 SPIN: VIDEO", UiLayout.At(UiAnchor.Bottom, new(330, -74), new(240, 56)), size: 22);
