@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.UI;
 using Skyfarer.Game.Menu;
 using Skyfarer.Game.Progress;
@@ -83,11 +84,20 @@ public sealed partial class UIManager : Component
         spinBtnPaid?.Clicked.ReplaceCodeListeners(OnClickPaidSpin);
     }
 
-    /// <summary>The stored tickets, read once; a grant before the screen starts reads them first, so it never overwrites them.</summary>
+    /// <summary>
+    /// The stored tickets, read once; a grant before the screen starts reads them first, so it
+    /// never overwrites them. A count below zero (a damaged save) counts as none, and the save
+    /// keeps it until the tickets next change.
+    /// </summary>
     void LoadSpins()
     {
         if (spinsLoaded) return;
         _spins = Runtime.Store.GetInt(StoreKeys.SPIN_COUNT, _spins);
+        if (_spins < 0)
+        {
+            Log.Warning($"the stored spin tickets {_spins} are below zero; the wheel counts none");
+            _spins = 0;
+        }
         spinsLoaded = true;
     }
 

@@ -92,12 +92,15 @@ public class WheelTests
         Assert.Equal("+ 2", UIManager.Instance!.animTextCost!.Text);
     }
 
-    [Fact]
-    public void ATicketGrantedBeforeTheWheelIsOpenedAddsToTheStoredTickets()
+    [Theory]
+    [InlineData(4, 6)]
+    [InlineData(-5, 2)]   // a damaged count counts as none: the grant is not swallowed
+    public void ATicketGrantedBeforeTheWheelIsOpenedAddsToTheStoredTickets(int stored, int after)
     {
-        var run = MenuRun.Enter(s => s.SetInt(StoreKeys.SPIN_COUNT, 4));
+        var run = MenuRun.Enter(s => s.SetInt(StoreKeys.SPIN_COUNT, stored));
+        Assert.Equal(stored, run.Store.GetInt(StoreKeys.SPIN_COUNT));
         UIManager.Instance!.TwoSpin();
-        Assert.Equal(6, run.Store.GetInt(StoreKeys.SPIN_COUNT));
+        Assert.Equal(after, run.Store.GetInt(StoreKeys.SPIN_COUNT));
     }
 
     [Fact]
