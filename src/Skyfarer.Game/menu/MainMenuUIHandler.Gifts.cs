@@ -20,7 +20,7 @@ public sealed partial class MainMenuUIHandler
     public void random_()
     {
         claim?.Show();
-        var gift = DailyRewards.Gifts[Runtime.Random.Next(DailyRewards.Gifts.Length)];
+        var gift = DailyRewards.Gifts[RewardDraws.Random.Next(DailyRewards.Gifts.Length)];
         if (gift.Kind == RewardKind.Spins) UIManager.Instance?.AddSpins(gift.Amount);
         else PayCounted(gift.Kind, gift.Amount);
         if (claimText is not null) claimText.Text = gift.Text;

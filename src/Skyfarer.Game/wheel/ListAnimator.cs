@@ -25,7 +25,7 @@ public sealed class ListAnimator : Component
     /// <summary>Draws a curve and a stopping step and runs the turn.</summary>
     public void StartSpin(int tiles, float unit, int speed)
     {
-        var random = Runtime.Random;
+        var random = RewardDraws.Random;
         animCurve = animCurves[random.Next(animCurves.Length)];
         int step = random.Next(Math.Max(tiles, 1));
         StartRoutine(SpinNow(StripGeometry.Distance(unit, tiles, speed, step), TurnSeconds));

@@ -11,7 +11,7 @@ public class GiftAndShareTests
     [Fact]
     public void EachDailyGiftPaysWhatItsTextSaysAndAllFourComeUp()
     {
-        var run = MenuRun.Enter();
+        var run = MenuRun.Enter(clock: new ManualClock(new DateTime(2026, 12, 25, 10, 0, 0)));
         var seen = new HashSet<string>();
         for (int i = 0; i < 40; i++)
         {

@@ -1,5 +1,6 @@
 using Skyfarer.Content.Menu;
 using Skyfarer.Content.Tests.Menu;
+using Skyfarer.Engine.Platform;
 using Skyfarer.Game.Menu;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Wheel;
@@ -11,13 +12,15 @@ public class WheelTests
     /// <summary>A turn and its win animation, with time to spare.</summary>
     const int TurnFrames = (int)((ListAnimator.TurnSeconds + 2f) * 60);
 
-    static MenuRun OnTheWheel(int spins)
+    static readonly DateTime Launch = new(2026, 12, 25, 10, 0, 0);
+
+    static MenuRun OnTheWheel(int spins, DateTime? launch = null)
     {
         var run = MenuRun.Enter(s =>
         {
             s.SetInt(StoreKeys.menu, 1);
             s.SetInt(StoreKeys.SPIN_COUNT, spins);
-        });
+        }, new ManualClock(launch ?? Launch));
         run.Click("Main menu/Lucky wheel");
         run.Frames(2);
         return run;
@@ -48,9 +51,9 @@ public class WheelTests
     }
 
     /// <summary>What the first turn of a fresh run pays: the tile it stops on, by type and amount.</summary>
-    static (RewardType Type, int Amount, int Coins, int Dinero, int Spins) FirstTurn()
+    static (RewardType Type, int Amount, int Coins, int Dinero, int Spins) FirstTurn(DateTime? launch = null)
     {
-        var run = OnTheWheel(1);
+        var run = OnTheWheel(1, launch);
         run.Click("Wheel/Spin");
         // The ticket is spent and saved the moment the turn starts.
         Assert.Equal(0, run.Store.GetInt(StoreKeys.SPIN_COUNT));
@@ -67,7 +70,7 @@ public class WheelTests
     }
 
     [Fact]
-    public void ATurnStopsOnTheSameTileEveryRunAndPaysExactlyThatTileAtOnce()
+    public void ATurnStopsOnTheSameTileEveryRunOnTheSameClockAndPaysExactlyThatTileAtOnce()
     {
         var first = FirstTurn();
         Assert.Equal(first, FirstTurn());
@@ -79,6 +82,14 @@ public class WheelTests
             _ => (0, 0, 0),
         };
         Assert.Equal(paid, (first.Coins, first.Dinero, first.Spins));
+    }
+
+    /// <summary>Launches at other moments turn the wheel otherwise: the first turn of a launch is not always the same tile.</summary>
+    [Fact]
+    public void LaunchesAtOtherMomentsStopOnOtherTiles()
+    {
+        var tiles = Enumerable.Range(0, 4).Select(h => FirstTurn(Launch.AddHours(h * 7 + 0.37)).Amount).ToHashSet();
+        Assert.True(tiles.Count > 1, $"four launches all stopped on {string.Join(", ", tiles)}");
     }
 
     [Fact]
