@@ -43,6 +43,10 @@ switch (args.FirstOrDefault())
         // all-levels [seconds]
         AllLevelsRun.Run(args.Length > 1 ? double.Parse(args[1]) : 400);
         return;
+    case "sponsor-open":
+        // sponsor-open [runs]
+        Skyfarer.Benchmarks.Menu.SponsorOpenRun.Run(args.Length > 1 ? int.Parse(args[1]) : 200);
+        return;
     case "cold-start":
         // cold-start [runs] [path to skyfarer.dll]
         Skyfarer.Benchmarks.Menu.ColdStartRun.Run(args.Length > 1 ? int.Parse(args[1]) : 5, args.Length > 2 ? args[2] : null);

@@ -2,6 +2,7 @@ using Skyfarer.Content.Launch;
 using Skyfarer.Content.Pilot;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Platform;
 using Skyfarer.Game;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
@@ -21,10 +22,11 @@ public static class GameLaunch
     /// <summary>Null when the mission can be started, else why not (shown to the player, exit code 2).</summary>
     public static string? Validate(MissionStart mission) => MissionChoice.Validate(ContentDefinitions.All, mission.Mode, mission.Level, mission.Aircraft);
 
-    /// <summary>A runtime with the game's definitions, every scene registered and every engine system added.</summary>
+    /// <summary>A runtime with the game's definitions, every scene registered, every engine system added, and its clock set where the command line asked.</summary>
     public static Runtime CreateRuntime(LaunchOptions options)
     {
         var runtime = new Runtime();
+        if (options.Now is { } now) runtime.Platform = new PlatformServices { Clock = new StartedClock(now, () => runtime.Time.RealNow) };
         GameRuntime.Prepare(runtime, ContentDefinitions.All);
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         Menu.BootScene.Register(runtime.Catalogue);

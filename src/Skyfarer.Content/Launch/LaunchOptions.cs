@@ -21,6 +21,8 @@ public sealed record LaunchOptions
     /// <summary>When to take the screenshot, in seconds of frames since start.</summary>
     public double ScreenshotAt { get; init; } = 1.0;
     public bool Help { get; init; }
+    /// <summary>The local date and time the game starts at (the clock runs on from there); null for the machine's clock.</summary>
+    public DateTime? Now { get; init; }
     /// <summary>Measurement run of the renderer (window only): the scene to draw, or null for a normal run.</summary>
     public string? BenchRender { get; init; }
 }

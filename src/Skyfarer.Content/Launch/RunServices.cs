@@ -5,7 +5,8 @@ namespace Skyfarer.Content.Launch;
 
 /// <summary>
 /// The components that serve the whole run, whatever scene is on show: the two analytics
-/// wrappers and the rewarded-video manager, on one object that survives every scene load.
+/// wrappers and the rewarded-video manager, on one object that survives every scene load, and
+/// the sponsor screen that serves the rewarded videos.
 /// </summary>
 public static class RunServices
 {
@@ -19,6 +20,7 @@ public static class RunServices
         o.Add<OwnAnalytics>();
         o.Add<AdsManager>();
         runtime.PersistentScene.Add(o);
+        SponsorScreenBuilder.Add(runtime);
         return o;
     }
 }

@@ -11,10 +11,15 @@ public static class MenuSounds
 {
     static readonly Lazy<AudioClip> click = new(() => new AudioClip(SoundNames.Click, Click(), Synth.SampleRate));
     static readonly Lazy<AudioClip> unlock = new(() => new AudioClip(SoundNames.Unlock, Unlock(), Synth.SampleRate));
+    static readonly Lazy<AudioClip> tick = new(() => new AudioClip("tick", Tick(), Synth.SampleRate));
     static readonly Lazy<AudioClip> coin = new(() => new AudioClip("coin", Coin(), Synth.SampleRate));
 
-    /// <summary>The clips the menu plays by name.</summary>
-    public static AudioClip[] Named => new[] { click.Value, unlock.Value };
+    /// <summary>The clips the menu plays by name, the wheel's prize sounds among them.</summary>
+    public static AudioClip[] Named => new[] { click.Value, unlock.Value }
+        .Concat(EffectSounds.All.Where(c => c.Name is SoundNames.GetSpinSound or SoundNames.FreeSpin)).ToArray();
+
+    /// <summary>The wheel's pointer tick: a dry, high knock, short enough for several a second.</summary>
+    public static AudioClip TickClip => tick.Value;
 
     public static AudioClip CoinClip => coin.Value;
 
@@ -25,6 +30,13 @@ public static class MenuSounds
         Synth.Pluck(s, 0f, 0.05f, 91, 0.6f, decay: 90f);
         Synth.Pluck(s, 0f, 0.05f, 79, 0.4f, decay: 60f);
         return Synth.Level(s, 0.6f);
+    }
+
+    static float[] Tick()
+    {
+        var s = new float[Synth.SampleRate / 40];
+        Synth.Pluck(s, 0f, 0.025f, 100, 0.5f, decay: 160f);
+        return Synth.Level(s, 0.45f);
     }
 
     /// <summary>A rising major chime ending on a held high note.</summary>

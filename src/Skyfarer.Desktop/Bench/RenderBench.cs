@@ -5,6 +5,7 @@ using Skyfarer.Content;
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Sandbox;
 using Skyfarer.Desktop.Rendering;
+using Skyfarer.Desktop.Ui;
 using Skyfarer.Desktop.Window;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
@@ -16,7 +17,8 @@ namespace Skyfarer.Desktop.Bench;
 /// <summary>
 /// Measures whole frames (engine frame, drawing and the buffer swap) at 1280×720 without vsync or a
 /// frame cap: "sandbox" draws the sandbox scene, "mission" the mission --mode names with its HUD, "menu" the menu
-/// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "meshes500" a field of 500 separate meshes through
+/// with the hangar's aircraft turning (reached through the boot scene during the warm-up), "wheel"
+/// the menu's reward wheel turning without a pause, its interface drawn too, "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
 /// (<see cref="DrawReplay"/>), and the ratio of the two is reported. Prints one JSON line with
@@ -73,8 +75,8 @@ public static class RenderBench
         else if (scene == "sandbox") runtime.Loader.Load(SandboxScene.Name);
         else GameLaunch.Start(runtime, options);
         using var renderer = new SceneRenderer();
-        // A mission's frame is drawn as the window draws it: the world, then its HUD.
-        using var painter = scene == "mission" ? new Ui.UiPainter() : null;
+        // A mission's frame is drawn as the window draws it: the world, then its HUD; the wheel likewise.
+        using var painter = scene is "mission" or "wheel" ? new UiPainter() : null;
         using var replay = scene == "mission" ? new DrawReplay(frames) : null;
         renderer.Observer = replay;
         var engineClock = new Stopwatch();
@@ -85,6 +87,7 @@ public static class RenderBench
             if (replay is not null) replay.Recording = ++frame > WarmUpFrames + 1;
             replay?.BeginFrame();
             engineClock.Start();
+            if (painter is not null) WheelTurns.Step();
             runtime.RunFrame(1f / 60f);
             engineClock.Stop();
             Raylib.BeginDrawing();

@@ -29,8 +29,11 @@ public static class CommandLine
                                   expect NAME visible|hidden | expect-text NAME TEXT |
                                   screenshot FILE (window only); "quote" names with spaces
           --bench-render SCENE    measure frame times of sandbox, mission (the one --mode names),
-                                  menu (the hangar turning, after the boot scene), meshes500 or
-                                  bare (window only)
+                                  menu (the hangar turning, after the boot scene), wheel (the
+                                  reward wheel turning), meshes500 or bare (window only)
+          --now TIME              play as if the local time were TIME (ISO: 2026-12-25, 2026-12-25T08:00
+                                  or 2026-12-25T08:00:00, optionally with Z or an offset); the
+                                  clock runs on from there
           --help                  show this text
 
         In the window: arrow keys steer, W/S throttle, A/D rudder, B air brakes, Shift boost,
@@ -40,7 +43,7 @@ public static class CommandLine
         screen; F12 saves a screenshot into your pictures folder.
         """;
 
-    public static readonly string[] BenchScenes = { "sandbox", "mission", "menu", "meshes500", "bare" };
+    public static readonly string[] BenchScenes = { "sandbox", "mission", "menu", "wheel", "meshes500", "bare" };
 
     /// <summary>The options (and the UI script, when one is given), or the message for a command line that cannot be run.</summary>
     public readonly record struct Result(LaunchOptions? Options, string? Error, UiScript? Script = null);
@@ -105,6 +108,10 @@ public static class CommandLine
                         catch (UiScriptException e) { error = e.Message; }
                     }
                     break;
+                case "--now":
+                    var now = Value();
+                    if (error is null) o = o with { Now = LocalTime(now, ref error) };
+                    break;
                 case "--bench-render":
                     var scene = Value();
                     if (error is null && !BenchScenes.Contains(scene)) error = $"--bench-render must be {string.Join(", ", BenchScenes)}, not '{scene}'";
@@ -151,6 +158,19 @@ public static class CommandLine
         if (error is not null) return null;
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return n;
         error = $"{flag} must be a whole number from 0, not '{text}'";
+        return null;
+    }
+
+    static readonly string[] IsoForms =
+    {
+        "yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd'T'HH:mm:ssK",
+    };
+
+    /// <summary>An ISO date or date-time as local time; one with Z or an offset is turned into local time.</summary>
+    static DateTime? LocalTime(string text, ref string? error)
+    {
+        if (DateTime.TryParseExact(text, IsoForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t)) return t;
+        error = $"--now must be an ISO date or date-time such as 2026-12-25 or 2026-12-25T08:00:00, not '{text}'";
         return null;
     }
 

@@ -7,7 +7,7 @@ namespace Skyfarer.Desktop.Platform;
 /// <summary>The platform services the window does for real: its screen, the clipboard, sharing through it, and the browser (http and https links only, no shell).</summary>
 internal static class DesktopPlatform
 {
-    /// <summary>Gives <paramref name="runtime"/> the window's services; call once the window is open. The machine and quitting stay as they are.</summary>
+    /// <summary>Gives <paramref name="runtime"/> the window's services; call once the window is open. The machine, quitting and the clock stay as they are.</summary>
     public static void Install(Runtime runtime, Notices notices)
     {
         var clipboard = new RaylibClipboard();
@@ -16,6 +16,7 @@ internal static class DesktopPlatform
         {
             Device = kept.Device,
             App = kept.App,
+            Clock = kept.Clock,
             Screen = new WindowScreen(),
             Clipboard = clipboard,
             Share = new ClipboardShare(clipboard, notices),

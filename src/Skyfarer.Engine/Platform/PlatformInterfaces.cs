@@ -59,4 +59,6 @@ public interface IPlatformServices
     IAppControl App { get; }
     ILinkOpener Links { get; }
     IClipboard Clipboard { get; }
+    /// <summary>The local date and time the game goes by.</summary>
+    ILocalClock Clock { get; }
 }

@@ -2,7 +2,7 @@ namespace Skyfarer.Engine.Platform;
 
 /// <summary>
 /// A set of platform services assembled from parts; the desktop replaces the parts it can do
-/// for real (window, clipboard, browser) and keeps the rest.
+/// for real (window, clipboard, browser) and keeps the rest (the machine, quitting, the clock).
 /// </summary>
 public sealed class PlatformServices : IPlatformServices
 {
@@ -12,4 +12,5 @@ public sealed class PlatformServices : IPlatformServices
     public IAppControl App { get; init; } = new AppControl();
     public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+    public ILocalClock Clock { get; init; } = new SystemClock();
 }

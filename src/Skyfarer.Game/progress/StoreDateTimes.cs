@@ -3,26 +3,25 @@ using System.Globalization;
 namespace Skyfarer.Game.Progress;
 
 /// <summary>
-/// The three ways date-times are kept as store text. Readers get false (and the caller its own
-/// fallback) for empty or unreadable text rather than an exception: a damaged value must not stop
-/// the menu from opening.
+/// How date-times are kept as store text. "PlayDate", "shareTime" and "TIMER_KEY" share one
+/// fixed, culture-free pattern, so a save reads the same on every machine; "LastDailyLevelPlayd"
+/// keeps a tick count. Readers get false (and the caller its own fallback) for empty or unreadable
+/// text rather than an exception: a damaged value must not stop the menu from opening.
 /// </summary>
 public static class StoreDateTimes
 {
-    /// <summary>The fixed pattern of "shareTime".</summary>
-    public const string ShareTimePattern = "MM/dd/yyyy HH:mm:ss";
+    /// <summary>Local time to the second, month first.</summary>
+    public const string Pattern = "MM/dd/yyyy HH:mm:ss";
 
-    /// <summary>"PlayDate", "TIMER_KEY": the default text form, read back by the general parser.</summary>
-    public static string WriteDefault(DateTime time) => time.ToString(CultureInfo.CurrentCulture);
+    public static string Write(DateTime localTime) => localTime.ToString(Pattern, CultureInfo.InvariantCulture);
 
-    public static bool TryReadDefault(string text, out DateTime time) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
-
-    /// <summary>"shareTime": local time in <see cref="ShareTimePattern"/>.</summary>
-    public static string WriteShareTime(DateTime localTime) => localTime.ToString(ShareTimePattern, CultureInfo.InvariantCulture);
-
-    public static bool TryReadShareTime(string text, out DateTime localTime) =>
-        DateTime.TryParseExact(text, ShareTimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out localTime);
+    /// <summary>
+    /// Reads <see cref="Pattern"/>; saves from before the pattern was fixed kept the machine's own
+    /// date form, so that is still understood (and the next write puts the pattern in its place).
+    /// </summary>
+    public static bool TryRead(string text, out DateTime localTime) =>
+        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out localTime)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out localTime);
 
     /// <summary>"LastDailyLevelPlayd": the tick count (100 ns since 1 January of year 1) as unsigned decimal text.</summary>
     public static string WriteTicks(DateTime localTime) => ((ulong)localTime.Ticks).ToString(CultureInfo.InvariantCulture);

@@ -49,9 +49,9 @@ public static class StoreKeys
     // ---- daily and timed rewards ----
     public const string BONUSDAY = "BONUSDAY";
     public const string BonusCollected = "BonusCollected";
-    /// <summary>Text: a date-time in the default format (<see cref="StoreDateTimes.WriteDefault"/>).</summary>
+    /// <summary>Text: local time in <see cref="StoreDateTimes.Pattern"/>.</summary>
     public const string PlayDate = "PlayDate";
-    /// <summary>Text: local time as "MM/dd/yyyy HH:mm:ss" (<see cref="StoreDateTimes.WriteShareTime"/>).</summary>
+    /// <summary>Text: local time in <see cref="StoreDateTimes.Pattern"/>.</summary>
     public const string shareTime = "shareTime";
     /// <summary>Text: local time as its tick count (<see cref="StoreDateTimes.WriteTicks"/>).</summary>
     public const string LastDailyLevelPlayd = "LastDailyLevelPlayd";
@@ -59,7 +59,7 @@ public static class StoreKeys
     public const string SPIN_COUNT = "SPIN_COUNT";
     public const string COINS_COUNT = "COINS_COUNT";
     public const int CoinsCountDefault = 3000;
-    /// <summary>Text: a date-time in the default format; read with the current time as the default.</summary>
+    /// <summary>Text: local time in <see cref="StoreDateTimes.Pattern"/>; read with the current time as the default.</summary>
     public const string TIMER_KEY = "TIMER_KEY";
     public const string FreeGiftRewardAvailed = "FreeGiftRewardAvailed";
 

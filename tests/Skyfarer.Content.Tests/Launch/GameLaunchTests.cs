@@ -9,6 +9,17 @@ namespace Skyfarer.Content.Tests.Launch;
 public class GameLaunchTests
 {
     [Fact]
+    public void NowPutsTheGameOnThatDayAndItsClockRunsOnWithTheFrames()
+    {
+        var start = new DateTime(2026, 12, 25, 8, 0, 0);
+        var runtime = GameLaunch.CreateRuntime(new LaunchOptions { Headless = true, Now = start });
+        Assert.Equal(start, runtime.Platform.Clock.Now);
+        var host = new HeadlessHost(runtime);
+        host.RunFrames(120);
+        Assert.Equal(start.AddSeconds(2), runtime.Platform.Clock.Now, TimeSpan.FromMilliseconds(20));
+    }
+
+    [Fact]
     public void OutsideAMissionTheSummaryNamesTheSceneAndHasEveryFieldWithNullsForTheMission()
     {
         var options = new LaunchOptions { Headless = true, Seconds = 2 };

@@ -147,7 +147,7 @@ public class GarageTests
     {
         var run = Garage();
         run.Click("Aircraft row/Content/Aircraft 8");
-        run.Menu.WatchVidUnlockPlane(); // no video here: the request is cancelled, but what it asked for is kept for a video that does end
+        run.Menu.WatchVidUnlockPlane(); // the video is not watched here: what it asked for is kept for the video that does end
         run.Click("Aircraft row/Content/Aircraft 11");
         run.Menu.UnlockPlaneWatchVid();
 

@@ -1,5 +1,6 @@
 using Skyfarer.Content.Launch;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Platform;
 using Skyfarer.Engine.Storage;
 using Skyfarer.Engine.UI;
 using Skyfarer.Game;
@@ -23,10 +24,15 @@ sealed class MenuRun
     public IKeyValueStore Store => Runtime.Store;
     public MainMenuUIHandler Menu => ClassWide.Live<MainMenuUIHandler>() ?? throw new InvalidOperationException("the menu is not running");
 
-    /// <summary>Enters the menu as a mission's end or the boot scene would: the save is written, the run's services are in place, the scene loads and its first frame runs.</summary>
-    public static MenuRun Enter(Action<IKeyValueStore>? save = null)
+    /// <summary>
+    /// Enters the menu as a mission's end or the boot scene would: the save is written, the run's
+    /// services are in place, the scene loads and its first frame runs. With a clock, the game
+    /// goes by it rather than by the machine's.
+    /// </summary>
+    public static MenuRun Enter(Action<IKeyValueStore>? save = null, ILocalClock? clock = null)
     {
         var runtime = GameLaunch.CreateRuntime(new LaunchOptions { Headless = true });
+        if (clock is not null) runtime.Platform = new PlatformServices { Clock = clock };
         var events = new MemoryAnalyticsSink();
         AnalyticsServices.Use(runtime, events);
         save?.Invoke(runtime.Store);

@@ -23,7 +23,7 @@ public class MenuSoundTests
     [Fact]
     public void TheMenuCallsItsShortSoundsByTheirNames()
     {
-        Assert.Equal(new[] { SoundNames.Click, SoundNames.Unlock }, MenuSounds.Named.Select(c => c.Name));
+        Assert.Equal(new[] { SoundNames.Click, SoundNames.Unlock, SoundNames.GetSpinSound, SoundNames.FreeSpin }, MenuSounds.Named.Select(c => c.Name));
         Assert.All(MenuSounds.Named.Append(MenuSounds.CoinClip), c => Assert.InRange(c.Length, 0.03f, 1f));
     }
 }

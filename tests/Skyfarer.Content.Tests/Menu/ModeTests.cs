@@ -1,4 +1,5 @@
 using Skyfarer.Game.Menu;
+using Skyfarer.Game.Services;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Content.Tests.Menu;
@@ -85,9 +86,13 @@ public class ModeTests
     public void WithoutAVideoTheRequestIsCancelledAndTheMenuSaysSo()
     {
         var run = MenuRun.Enter();
+        AdsManager.Use(run.Runtime, new NoVideoService());
         run.GoToModes();
         run.Click("Mode selection/SIMULATION/Lock");
         run.Click("Unlock SIMULATION/Card/Watch a video");
+        // The waiting panel stands its few seconds before the menu says there is none.
+        Assert.True(run.Shown("Loading video"));
+        run.Frames((int)((LoadingAD.Wait + 0.2f) * 60));
 
         Assert.False(MainMenuUIHandler.isSim);
         Assert.True(run.Shown("No video"));

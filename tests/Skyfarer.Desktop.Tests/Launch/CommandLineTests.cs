@@ -24,6 +24,10 @@ public class CommandLineTests
         { "--data-dir relative/data", new LaunchOptions { DataDir = Path.GetFullPath("relative/data") } },
         { "--seconds 86400", new LaunchOptions { Seconds = 86400 } },
         { "--bench-render meshes500 --seconds 5", new LaunchOptions { BenchRender = "meshes500", Seconds = 5 } },
+        { "--now 2026-12-25", new LaunchOptions { Now = new DateTime(2026, 12, 25) } },
+        { "--now 2026-12-25T08:00:30", new LaunchOptions { Now = new DateTime(2026, 12, 25, 8, 0, 30) } },
+        // With a zone, the moment is turned into the machine's local time.
+        { "--now=2026-12-25T08:00Z", new LaunchOptions { Now = new DateTimeOffset(2026, 12, 25, 8, 0, 0, TimeSpan.Zero).LocalDateTime } },
     };
 
     static int Suggested(GameMode mode, int level) => Content.ContentDefinitions.All.Levels(mode)[level].SuggestedAircraft;
@@ -68,9 +72,12 @@ public class CommandLineTests
     [InlineData("--screenshot-at 2", "--screenshot-at needs --screenshot FILE")]
     [InlineData("--screenshot a.png --screenshot-at 5 --seconds 2", "the screenshot at 5 s comes after the run ends at 2 s")]
     [InlineData("--headless --headless", "--headless is given twice")]
-    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, menu, meshes500, bare, not 'town'")]
+    [InlineData("--bench-render town", "--bench-render must be sandbox, mission, menu, wheel, meshes500, bare, not 'town'")]
     [InlineData("--bench-render mission", "--bench-render mission needs a mission: add --mode")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--now tomorrow", "--now must be an ISO date or date-time such as 2026-12-25 or 2026-12-25T08:00:00, not 'tomorrow'")]
+    [InlineData("--now 2026-13-01", "--now must be an ISO date or date-time such as 2026-12-25 or 2026-12-25T08:00:00, not '2026-13-01'")]
+    [InlineData("--now 12/25/2026", "--now must be an ISO date or date-time such as 2026-12-25 or 2026-12-25T08:00:00, not '12/25/2026'")]
     [InlineData("--ui-script /no/such/steps.ui", "cannot read the ui script /no/such/steps.ui: Could not find a part of the path '/no/such/steps.ui'.")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {

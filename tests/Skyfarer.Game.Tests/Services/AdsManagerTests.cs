@@ -14,7 +14,8 @@ public class AdsManagerTests
         public event Action<string, VideoResult>? Finished { add { } remove { } }
     }
 
-    static (HeadlessHost Host, AdsManager Ads, SceneObject Notice) Run()
+    /// <summary>A mission HUD with its no-video notice, and the video manager, after one frame.</summary>
+    internal static (HeadlessHost Host, AdsManager Ads, SceneObject Notice) Run()
     {
         var host = new HeadlessHost();
         var ads = new SceneObject("Ads").Add<AdsManager>();
