@@ -89,7 +89,10 @@ public sealed partial class UIHandler
         var holder = dropResources[index];
         if (PlayerController.ins?.checkPointPartical_pos is { } point) holder.Transform.Position = point.Position;
         holder.Show();
-        if (holder.Transform.ChildCount > 0) holder.Transform.GetChild(0).SetParent(null);
+        if (holder.Transform.ChildCount == 0 || holder.Scene is not { } scene) return;
+        var load = holder.Transform.GetChild(0).Owner;
+        load.Transform.SetParent(null);
+        scene.Add(load);
     }
 
     SceneObject? SpawnAtDropPoint(Template? template)
