@@ -45,7 +45,7 @@ public static partial class HudBuilder
         var pauseRestart = Ui.Button(pause, "Restart", "RESTART", UiLayout.At(UiAnchor.Centre, new(-330, -70), new(340, 66)));
         h.pause_Home = Ui.Button(pause, "Menu", "MENU", UiLayout.At(UiAnchor.Centre, new(-330, 10), new(340, 66)));
         var schemes = PauseSchemeButtons(pause, h, new(-330, 110));
-        ControlsList(pause, UiLayout.At(UiAnchor.Centre, new(250, 0), new(680, 420)));
+        ControlsList(pause, UiLayout.At(UiAnchor.Centre, new(250, 10), new(720, 480)));
         h.OnPause.BindScene(pause.Show);
         h.OnResume.BindScene(pause.Hide);
         Track(h, h.pause_resume, "Pause_Resume");
@@ -74,9 +74,14 @@ public static partial class HudBuilder
         return (schemes, new FlowButtons(next, restart, failRestart, pauseRestart));
     }
 
+    /// <summary>The mission time the results' flight figures are worked out from.</summary>
+    const float ResultsTimeFigure = 45f;
+
     /// <summary>The results card: the flight on the left, what it earned on the right, the totals counting up, and menu, restart and next.</summary>
     static (Button Next, Button Restart) Results(SceneObject canvas, UIHandler h)
     {
+        // The time the results' distance and air time are figured from: distance = this × (speed ÷ 20), air time = this ÷ 1.5.
+        h.timeLeft = ResultsTimeFigure;
         var results = Hidden(canvas, "Results panel", UiLayout.Fill(), PanelDark);
         var card = Ui.Panel(results, "Card", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(900, 600)), Glass, Sprites.Rounded);
         Ui.Label(card, "Title", "RESULTS", UiLayout.At(UiAnchor.Top, new(0, 18), new(600, 60)), 50, TextAlign.Centre, Accent);
