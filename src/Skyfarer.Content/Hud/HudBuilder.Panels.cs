@@ -12,23 +12,17 @@ public static partial class HudBuilder
 {
     static void AircraftPanels(SceneObject canvas, UIHandler h)
     {
-        h.x_planeRequiredPanel = Hidden(canvas, "Aircraft required", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(620, 320)), PanelDark, Sprites.Rounded);
-        Ui.Label(h.x_planeRequiredPanel, "Title", "THIS MISSION NEEDS ANOTHER AIRCRAFT", UiLayout.At(UiAnchor.Top, new(0, 20), new(580, 40)), 26);
-        h.x_specificPlaneDescriptionPanel = Hidden(canvas, "Aircraft description", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(620, 320)), PanelDark, Sprites.Rounded);
-        var pictures = new SceneObject[Aircraft.AircraftCatalog.All.Count];
-        var particular = new SceneObject[Aircraft.AircraftCatalog.All.Count];
-        for (int i = 0; i < pictures.Length; i++)
-        {
-            string name = Aircraft.AircraftCatalog.Get(i).Name.ToUpperInvariant();
-            pictures[i] = Ui.Group(h.x_planeRequiredPanel, $"Aircraft {i}", UiLayout.At(UiAnchor.Centre, new(0, 30), new(400, 120)));
-            Ui.Label(pictures[i], "Name", name, UiLayout.Fill(), 40, TextAlign.Centre, Accent);
-            pictures[i].Hide();
-            particular[i] = Ui.Group(h.x_specificPlaneDescriptionPanel, $"Aircraft {i}", UiLayout.At(UiAnchor.Centre, new(0, 30), new(400, 120)));
-            Ui.Label(particular[i], "Name", name, UiLayout.Fill(), 40, TextAlign.Centre, Accent);
-            particular[i].Hide();
-        }
-        h.x_specificAirplanes = pictures;
-        h.particularAirplaneImage = particular;
+        (h.x_planeRequiredPanel, h.x_specificAirplanes) = AircraftPanel(canvas, "Aircraft required", "ANOTHER AIRCRAFT NEEDED", "The next mission is flown with");
+        (h.x_specificPlaneDescriptionPanel, h.particularAirplaneImage) = AircraftPanel(canvas, "Aircraft description", "CHOOSE ANOTHER AIRCRAFT", "The next mission cannot be flown with");
+    }
+
+    /// <summary>A pop-up over the game with a picture of every aircraft (indexed by aircraft index), of which the flow shows one.</summary>
+    static (SceneObject Panel, SceneObject[] Pictures) AircraftPanel(SceneObject canvas, string name, string title, string text)
+    {
+        var (cover, card) = Menu.MenuStyle.PopUp(canvas, name, title, new(620, 400));
+        Menu.MenuStyle.Body(card, "Text", text, UiLayout.At(UiAnchor.Top, new(0, 80), new(560, 30)));
+        var pictures = Aircraft.AircraftCatalog.All.Select(a => Menu.MenuBuilder.AircraftPicture(card, a)).ToArray();
+        return (cover, pictures);
     }
 
     /// <summary>The panel buttons the mode's flow component answers: next level and the three restarts.</summary>
