@@ -65,6 +65,8 @@ public static partial class HudBuilder
         VictoryStars(h.victoryPanal);
 
         var (next, restart) = Results(canvas, h);
+        // Over the results: what the next level needs is decided there.
+        AircraftPanels(canvas, h);
         return (schemes, new FlowButtons(next, restart, failRestart, pauseRestart));
     }
 

@@ -36,7 +36,6 @@ public static partial class HudBuilder
         MissileButton(canvas, h);
         RaceNotices(canvas, h);
         FuelAndEffects(canvas, h);
-        AircraftPanels(canvas, h);
         var (pauseSchemesButton, flowButtons) = Panels(canvas, h);
         SchemePanel(canvas, h, schemesButton, pauseSchemesButton);
         var records = LevelDescriptions.For(levels);
