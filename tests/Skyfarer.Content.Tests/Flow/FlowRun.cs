@@ -25,6 +25,9 @@ static class FlowRun
         return run.Runtime.ActiveScene.Name;
     }
 
+    /// <summary>The stored integer of <paramref name="key"/>.</summary>
+    public static int Stored(this MissionRun run, string key) => run.Runtime.Store.GetInt(key);
+
     public static UIHandler Hud => UIHandler.ins!;
 
     public static MissionOutcome Outcome => MissionContext.Current!.Outcome;

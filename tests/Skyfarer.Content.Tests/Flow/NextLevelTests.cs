@@ -9,8 +9,6 @@ namespace Skyfarer.Content.Tests.Flow;
 /// <summary>What comes after a won level: the next mission, the last level's way to the menu, and the aircraft a level needs.</summary>
 public sealed class NextLevelTests
 {
-    static int Stored(MissionRun run, string key) => run.Runtime.Store.GetInt(key);
-
     [Theory]
     [InlineData(GameMode.Easy, 28, 13, 29, false, "MainSceneCM")]
     [InlineData(GameMode.Easy, 29, 13, 29, true, SceneNames.MainMenu)]
@@ -38,14 +36,14 @@ public sealed class NextLevelTests
 
         flow.NextLevel();
 
-        Assert.Equal(4, Stored(run, StoreKeys.LevelID));
-        Assert.Equal(1, Stored(run, StoreKeys.AchievementUnlocked));
+        Assert.Equal(4, run.Stored(StoreKeys.LevelID));
+        Assert.Equal(1, run.Stored(StoreKeys.AchievementUnlocked));
         Assert.True(flow.x_airplaneF16AchievementPanel!.ActiveInHierarchy);
         Assert.False(flow.x_planeRequiredPanel!.ActiveInHierarchy);
 
         flow.GetAchievement();
         Assert.Equal("MainSceneCM", run.SceneAfterExit());
-        Assert.Equal(1, Stored(run, StoreKeys.Plane(Fleet.Fighter)));
+        Assert.Equal(1, run.Stored(StoreKeys.Plane(Fleet.Fighter)));
         Assert.Equal((4, Fleet.Fighter), (MissionContext.Current!.LevelIndex, MissionContext.Current.AircraftIndex));
 
         // Later, the same need with the fighter sold: no second award, the panel names the aircraft.
@@ -74,8 +72,8 @@ public sealed class NextLevelTests
         UIHandlerCM.ins!.GetRequiredAirplane();
 
         Assert.Equal(scene, run.SceneAfterExit());
-        Assert.Equal(levelDependency, Stored(run, StoreKeys.LevelDependency));
-        Assert.Equal(owned ? Fleet.Fighter : 0, Stored(run, StoreKeys.PlayerID));
+        Assert.Equal(levelDependency, run.Stored(StoreKeys.LevelDependency));
+        Assert.Equal(owned ? Fleet.Fighter : 0, run.Stored(StoreKeys.PlayerID));
     }
 
     [Fact]

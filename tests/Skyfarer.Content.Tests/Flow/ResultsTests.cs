@@ -7,8 +7,6 @@ namespace Skyfarer.Content.Tests.Flow;
 /// <summary>The results of a won level: what the panel reads and what reaches the store.</summary>
 public sealed class ResultsTests
 {
-    static int Stored(MissionRun run, string key) => run.Runtime.Store.GetInt(key);
-
     [Fact]
     public void ThreePickUpsOnA500And200And50And30LevelPay700CoinsAnd86DineroOnceHoweverOftenTheResultsRun()
     {
@@ -17,7 +15,7 @@ public sealed class ResultsTests
         (record.levelScore, record.bonusScore, record.noRetryScore, record.AirTimeDinero, record.DineroAmount, record.dineroCount) = (500, 200, 50, 30, 0, 0);
         var h = FlowRun.Hud;
         for (int i = 0; i < 3; i++) h.AddDinero();
-        int coins = Stored(run, StoreKeys.TotalScore), dinero = Stored(run, StoreKeys.TotalDinero);
+        int coins = run.Stored(StoreKeys.TotalScore), dinero = run.Stored(StoreKeys.TotalDinero);
 
         h.SetResults();
         h.SetResults();
@@ -26,8 +24,8 @@ public sealed class ResultsTests
         Assert.Equal((6, 3), (record.DineroAmount, record.dineroCount));
         Assert.Equal(("700", "86"), (h.TotalCoins!.Text, h.totalDinero!.Text));
         Assert.Equal(("3", "6"), (h.totalCollectDinero!.Text, h.totalCollectAmountDinero!.Text));
-        Assert.Equal(coins + 700, Stored(run, StoreKeys.TotalScore));
-        Assert.Equal(dinero + 86, Stored(run, StoreKeys.TotalDinero));
+        Assert.Equal(coins + 700, run.Stored(StoreKeys.TotalScore));
+        Assert.Equal(dinero + 86, run.Stored(StoreKeys.TotalDinero));
     }
 
     [Theory]
@@ -37,13 +35,13 @@ public sealed class ResultsTests
     {
         var run = FlowRun.Start(GameMode.Easy, level, aircraft: 1);
         run.Runtime.Store.SetInt(StoreKeys.LastLevelPlayed, highest);
-        int coins = Stored(run, StoreKeys.TotalScore);
+        int coins = run.Stored(StoreKeys.TotalScore);
         var record = ModeFlow.Current!;
 
         FlowRun.Hud.SetResults();
 
-        Assert.Equal(highestAfter, Stored(run, StoreKeys.LastLevelPlayed));
-        Assert.Equal(coins + record.levelScore + record.bonusScore, Stored(run, StoreKeys.TotalScore));
+        Assert.Equal(highestAfter, run.Stored(StoreKeys.LastLevelPlayed));
+        Assert.Equal(coins + record.levelScore + record.bonusScore, run.Stored(StoreKeys.TotalScore));
     }
 
     [Fact]
