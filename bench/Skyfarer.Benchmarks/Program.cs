@@ -23,6 +23,10 @@ switch (args.FirstOrDefault())
         WonMissionRun.Run(args.Length > 1 ? Enum.Parse<GameMode>(args[1], ignoreCase: true) : GameMode.Easy,
             args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 3);
         return;
+    case "next-level":
+        // next-level [reloads]
+        NextLevelReloadRun.Run(args.Length > 1 ? int.Parse(args[1]) : 50);
+        return;
     case "pilot-sweep":
         WonMissionRun.Sweep();
         return;

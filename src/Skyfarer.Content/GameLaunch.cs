@@ -4,6 +4,7 @@ using Skyfarer.Content.Sandbox;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Platform;
 using Skyfarer.Game;
+using Skyfarer.Game.Hud;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 using Skyfarer.Game.Settings;
@@ -79,8 +80,19 @@ public static class GameLaunch
     /// <summary>The outcome of the mission being flown, or null when no mission scene is active.</summary>
     public static MissionOutcome? Outcome(Runtime runtime) => runtime.ClassWide.Get<MissionContext>()?.Outcome;
 
-    /// <summary>True once the run has nothing more to show (mission won or failed).</summary>
+    /// <summary>True once the mission is decided: won or failed.</summary>
     public static bool IsFinished(Runtime runtime) => Outcome(runtime)?.IsDecided == true;
+
+    /// <summary>A won mission whose results never come is over this long after the win.</summary>
+    public const double ResultsWaitSeconds = 15;
+
+    /// <summary>True once the run has nothing more to show: a mission failed, or won and its results paid.</summary>
+    public static bool IsSettled(Runtime runtime)
+    {
+        if (Outcome(runtime) is not { IsDecided: true } outcome) return false;
+        if (outcome.Result != MissionResult.Won) return true;
+        return runtime.ClassWide.Get<UIHandler>() is not { iscomplete: false } || runtime.Time.RealNow - (outcome.DecidedAt ?? 0) > ResultsWaitSeconds;
+    }
 
     public static RunSummary Summary(Runtime runtime, double wallSeconds)
     {

@@ -85,20 +85,20 @@ public static partial class HudBuilder
     static SceneObject ControlsList(SceneObject parent, UiLayout layout)
     {
         var section = Ui.Panel(parent, "Controls list", layout, Glass, Sprites.Rounded);
-        var heading = new[] { ("ACTION", 16f, 300f), ("KEYBOARD", 326f, 170f), ("GAMEPAD", 506f, 150f) };
+        var heading = new[] { ("ACTION", 16f, 300f), ("KEYBOARD", 326f, 250f), ("GAMEPAD", 586f, 130f) };
         foreach (var (text, x, width) in heading)
             Ui.Label(section, text, text, UiLayout.At(UiAnchor.TopLeft, new(x, 10), new(width, 22)), 16, TextAlign.Left, Accent);
         Label Column(string name, float x, float width, Color colour)
         {
-            var l = Ui.Label(section, name, "", UiLayout.At(UiAnchor.TopLeft, new(x, 38), new(width, 370)), 15, TextAlign.TopLeft, colour);
+            var l = Ui.Label(section, name, "", UiLayout.At(UiAnchor.TopLeft, new(x, 38), new(width, 430)), 15, TextAlign.TopLeft, colour);
             l.Wrap = false;
             return l;
         }
         section.Add<ControlsGuidePanel>(p =>
         {
             p.actions = Column("Actions", 16f, 300f, Color.White);
-            p.keyboard = Column("Keyboard", 326f, 170f, Soft);
-            p.gamepad = Column("Gamepad", 506f, 150f, Soft);
+            p.keyboard = Column("Keyboard", 326f, 250f, Soft);
+            p.gamepad = Column("Gamepad", 586f, 130f, Soft);
         });
         return section;
     }

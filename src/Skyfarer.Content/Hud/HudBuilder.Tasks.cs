@@ -17,6 +17,7 @@ public static partial class HudBuilder
         var place = UiLayout.At(UiAnchor.TopRight, new(-80, 160), new(130, 130));
         var drop = Ui.Button(canvas, "Drop button", "DROP", place, Go, Sprites.Circle, 30);
         drop.ShortcutId = HudShortcuts.Task;
+        drop.Clicked.BindScene(h.Drop_Trooper);
         h.Drop_ParatrooperBtn = drop.Owner;
         h.Drop_ParatrooperBtn.Hide();
         h.x_DropWaterBtn = Ui.Button(canvas, "Water drop button", "WATER", place, Color.FromHex("#2E86DE"), Sprites.Circle, 28);
@@ -24,6 +25,7 @@ public static partial class HudBuilder
         h.x_DropWaterBtn.Owner.Hide();
         var spray = Ui.Button(canvas, "Spray button", "SPRAY", place, Go, Sprites.Circle, 28);
         spray.ShortcutId = HudShortcuts.Task;
+        spray.Clicked.BindScene(h.DropSpray_OnField);
         h.SprayBtn = spray.Owner;
         h.SprayBtn.Hide();
         h.DropEffect = Hidden(canvas, "Drop effect", UiLayout.At(UiAnchor.Centre, Vector2.Zero, new(200, 200)), Soft.WithAlpha(0.3f), Sprites.Ring);

@@ -36,12 +36,12 @@ public static partial class HudBuilder
         MissileButton(canvas, h);
         RaceNotices(canvas, h);
         FuelAndEffects(canvas, h);
-        AircraftPanels(canvas, h);
-        var pauseSchemesButton = Panels(canvas, h);
+        var (pauseSchemesButton, flowButtons) = Panels(canvas, h);
         SchemePanel(canvas, h, schemesButton, pauseSchemesButton);
         var records = LevelDescriptions.For(levels);
-        if (mode == GameMode.Racing) AddRacingFlow(canvas, h, records);
-        else AddModeFlow(canvas, mode, h, records);
+        var flow = mode == GameMode.Racing ? AddRacingFlow(canvas, h, records) : AddModeFlow(canvas, mode, h, records);
+        WireFlow(canvas, flow, h, flowButtons);
+        LoadingPanels(canvas, h);
         scene.Add(canvas);
         return h;
     }

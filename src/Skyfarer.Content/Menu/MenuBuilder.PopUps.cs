@@ -107,8 +107,8 @@ static partial class MenuBuilder
         return (cover, card);
     }
 
-    /// <summary>The aircraft's name and role under a band of its livery.</summary>
-    static SceneObject AircraftPicture(SceneObject card, AircraftDefinition aircraft)
+    /// <summary>The aircraft's name and role under a band of its livery (hidden); the HUD's aircraft panels show the same pictures.</summary>
+    internal static SceneObject AircraftPicture(SceneObject card, AircraftDefinition aircraft)
     {
         var picture = MenuStyle.Card(card, $"Aircraft {aircraft.Index}", UiLayout.At(UiAnchor.Top, new(0, 120), new(420, 132)), MenuStyle.Glass);
         var look = aircraft.Look;

@@ -59,6 +59,7 @@ public sealed class Autopilot : Component
                 p.AwayFrom = start.Transform.Position;
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
+        aircraft.Add<TaskButtons>();
     }
 
     /// <summary>
@@ -73,11 +74,13 @@ public sealed class Autopilot : Component
     /// <summary>
     /// A runway start freezes the aircraft until the throttle slider moves. The pilot works the
     /// throttle axis, not the slider, so the autopilot releases the aircraft as the slider does,
-    /// once the pilot has its throttle axis up.
+    /// once the pilot has its throttle axis up. An aircraft held over its drop zone, or by the end
+    /// of its mission, stays held.
     /// </summary>
     void ReleaseWhenFrozen()
     {
-        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && MissionContext.Current is { Aircraft.IsHelicopter: false }
+        if (Pilot!.Owner.Get<RigidBody>() is { IsKinematic: true } body && MissionContext.Current is { Aircraft.IsHelicopter: false, Outcome.IsDecided: false }
+            && UIHandler.ins is not { isDropButtonClicked: true }
             && Runtime.Axes.AxisValue(Game.Flight.FlightAxes.Throttle) > 0f)
             body.IsKinematic = false;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyfarer.Content.Meshes;
 using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game.Camera;
@@ -73,6 +74,11 @@ public static class MissionEffects
     }
 
     /// <summary>The drop loads, by load index: paratrooper, supply crate, rescue kit. Each one's first child is what falls.</summary>
+    /// <summary>How far below the aircraft a load leaves, clear of its airframe.</summary>
+    const float LoadDropBelow = 6f;
+    /// <summary>A canopy's drag: the load sinks at a few metres a second.</summary>
+    const float ParachuteDrag = 2.5f;
+
     public static SceneObject[] DropLoads(SceneObject parent)
     {
         var root = new SceneObject("Drop loads", parent);
@@ -93,6 +99,10 @@ public static class MissionEffects
             b.Box(new Vector3(0.9f, 0.9f, 0.9f), l.Load, MeshBuilder.At(new Vector3(0, 0.45f, 0)));
             var mesh = Faceting.Faceted(b.Build(l.Name));
             load.Add<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = new Material(l.Name, Color.White); });
+            // Released below the aircraft, the load sinks under its canopy and settles on the ground.
+            load.Transform.LocalPosition = new Vector3(0f, -LoadDropBelow, 0f);
+            load.Add<RigidBody>(r => { r.Mass = 0.5f; r.Drag = ParachuteDrag; });
+            load.Add<BoxCollider>(c => { c.Size = new Vector3(0.9f, 0.9f, 0.9f); c.Center = new Vector3(0f, 0.45f, 0f); });
             holder.Hide();
             return holder;
         }).ToArray();

@@ -70,7 +70,7 @@ public static class InputMap
     public const string Steer = "Climb, dive and bank", Throttle = "Throttle up / down", Rudder = "Rudder left / right",
         AirBrakes = "Air brakes", Boost = "Boost (hold)", Stunt = "Barrel roll", Fire = "Fire a missile", Task = "Drop, water, spray",
         HeliLift = "Helicopter: climb / descend", HeliMove = "Helicopter: forward, back, left, right", HeliTurn = "Helicopter: turn left / right",
-        HeliSound = "Helicopter: engine sound back on", Back = "Pause, resume, close a hint", Schemes = "Control scheme panel",
+        HeliSound = "Helicopter: engine sound back on", Back = "Pause, resume, close a hint", Next = "Next level (results), restart (failed)", Schemes = "Control scheme panel",
         ChooseScheme = "Arrows / tilt (on the scheme panel)", Sound = "All sound off / on",
         View = "Chase / cinematic view", Orbit = "Turn the chase view", Menus = "Menus: main button, back, step through a row";
 
@@ -136,6 +136,8 @@ public static class InputMap
 
         Key(KeyboardKey.Escape, InputTargetKind.Shortcut, Back, HudShortcuts.Back),
         Pad(GamepadButton.MiddleRight, InputTargetKind.Shortcut, Back, HudShortcuts.Back),
+        Key(KeyboardKey.Enter, InputTargetKind.Shortcut, Next, HudShortcuts.Next),
+        Key(KeyboardKey.KpEnter, InputTargetKind.Shortcut, Next, HudShortcuts.Next),
         Key(KeyboardKey.F2, InputTargetKind.Shortcut, Schemes, HudShortcuts.Controls),
         Pad(GamepadButton.MiddleLeft, InputTargetKind.Shortcut, Schemes, HudShortcuts.Controls),
         Key(KeyboardKey.One, InputTargetKind.Shortcut, ChooseScheme, HudShortcuts.ArrowsScheme),

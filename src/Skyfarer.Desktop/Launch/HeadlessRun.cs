@@ -32,7 +32,7 @@ public static class HeadlessRun
         if (script is null)
         {
             if (options.Seconds is { } seconds) host.RunSeconds(seconds);
-            else host.RunUntil(() => GameLaunch.IsFinished(runtime), LongestRun);
+            else host.RunUntil(() => GameLaunch.IsSettled(runtime), LongestRun);
         }
         else code = Play(host, new UiScriptRunner(script), options);
         Session.End(runtime);

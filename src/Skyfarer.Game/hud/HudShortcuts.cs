@@ -23,6 +23,8 @@ public static class HudShortcuts
     public const string Task = "task";
     /// <summary>Pause, and whatever is on top of the game that waits for the player: resume, the scheme panel's confirm, a frozen hint.</summary>
     public const string Back = "back";
+    /// <summary>The end panels' way on: the results' next level, the fail panel's restart.</summary>
+    public const string Next = "next";
     /// <summary>Opens the control-scheme panel.</summary>
     public const string Controls = "controls";
     public const string TiltScheme = "tilt scheme";

@@ -13,12 +13,6 @@ public sealed partial class UIHandler
     /// <summary>The time scale while paused: not 0, so scaled timers still creep on.</summary>
     public const float PausedTimeScale = 0.00001f;
 
-    partial void WireFlowButtons()
-    {
-        gp_PauseBtn?.Clicked.Listen(() => PauseUnPause(true));
-        pause_resume?.Clicked.Listen(() => PauseUnPause(false));
-    }
-
     /// <summary>Pauses (true) or resumes (false) the mission; the scene's bindings of <see cref="OnPause"/> and <see cref="OnResume"/> show and hide the pause panel.</summary>
     public void PauseUnPause(bool isPause)
     {

@@ -1,5 +1,6 @@
 using Skyfarer.Engine.UI;
 using Skyfarer.Game.Progress;
+using Skyfarer.Game.Services;
 
 namespace Skyfarer.Game.Hud;
 
@@ -14,4 +15,15 @@ public sealed class UIHandlerHM : AircraftPanelFlow<UIHandlerHM>
 
     public override GameMode Mode => GameMode.Hard;
     public override LevelDescriptions[] Descriptions => hardLevelDescriptions;
+    public override bool AllComplete { get => allHardLevelComplete; set => allHardLevelComplete = value; }
+
+    protected override void OnStart() => AnalyticsManager.Instance?.BeaconClicks(AnalyticsClicks.GamePlayUserCount);
+
+    /// <summary>The achievement panels' claim in Hard mode: the claim is counted and the level reloads.</summary>
+    public void GetAchievement()
+    {
+        UIHandler.ins?.x_LoadingPanel?.Show();
+        CountClaim();
+        AsyncActiveScene();
+    }
 }

@@ -31,6 +31,7 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
 
     public override GameMode Mode => GameMode.Racing;
     public override LevelDescriptions[] Descriptions => racingLevelDescriptions;
+    public override bool AllComplete { get => allRacingLevelComplete; set => allRacingLevelComplete = value; }
 
     /// <summary>Taken again before the first frame, whatever held it.</summary>
     protected override void OnStart() => ins = this;

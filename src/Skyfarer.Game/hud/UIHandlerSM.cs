@@ -1,4 +1,5 @@
 using Skyfarer.Engine.UI;
+using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
 namespace Skyfarer.Game.Hud;
@@ -14,4 +15,13 @@ public sealed class UIHandlerSM : ModeFlow<UIHandlerSM>
 
     public override GameMode Mode => GameMode.Simulation;
     public override LevelDescriptions[] Descriptions => simulationLevelDescriptions;
+    public override bool AllComplete { get => allSimulationLevelComplete; set => allSimulationLevelComplete = value; }
+
+    /// <summary>The simulation levels are flown by aeroplanes: the helicopter is shown the description panel with its picture.</summary>
+    protected override int? CannotFly(LevelDescriptions next, AircraftDefinition aircraft) => aircraft.IsHelicopter ? aircraft.Index : null;
+
+    protected override void ResetCheckpointCount()
+    {
+        if (GameManager.ins is { } manager) manager.currentCP = 0;
+    }
 }

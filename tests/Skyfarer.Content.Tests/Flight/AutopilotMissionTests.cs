@@ -11,7 +11,7 @@ namespace Skyfarer.Content.Tests.Flight;
 public sealed class AutopilotMissionTests
 {
     /// <summary>
-    /// Every Simulation level that ends on a runway (all but the helicopter's), and the Easy
+    /// Every Simulation level that ends on a runway (all but the helicopter's and the drop's), and the Easy
     /// levels whose landing swings furthest round from the take-off line — there the
     /// wrong-direction respawn would catch a turn onto final that overshoots.
     /// </summary>
@@ -20,7 +20,7 @@ public sealed class AutopilotMissionTests
         var data = new TheoryData<GameMode, int>();
         var levels = LevelCatalog.For(GameMode.Simulation);
         for (int i = 0; i < levels.Count; i++)
-            if (LevelRoute.For(levels[i]).Landing is not null) data.Add(GameMode.Simulation, i);
+            if (LevelRoute.For(levels[i]).Landing is not null && DropTasks.For(GameMode.Simulation, i) is null) data.Add(GameMode.Simulation, i);
         foreach (int easy in new[] { 3, 11, 12 }) data.Add(GameMode.Easy, easy);
         return data;
     }

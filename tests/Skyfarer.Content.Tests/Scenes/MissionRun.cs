@@ -22,6 +22,7 @@ sealed class MissionRun
     {
         var catalogue = new SceneCatalogue();
         MissionScenes.Register(catalogue);
+        Skyfarer.Content.Menu.MenuScene.Register(catalogue);
         Host = new HeadlessHost(new Runtime(catalogue));
         Runtime.ErrorHandler = (c, e) => Errors.Add((c, e));
         Game.GameRuntime.Prepare(Runtime, ContentDefinitions.All);
