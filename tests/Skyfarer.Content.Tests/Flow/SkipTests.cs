@@ -22,6 +22,7 @@ public sealed class SkipTests
         run.Runtime.Store.SetInt(StoreKeys.LastLevelPlayed, 9);
         var videos = new TestVideos(ready);
         AdsManager.Use(run.Runtime, videos);
+        run.Runtime.Add(new Engine.SceneObject("Video manager").Add<AdsManager>().Owner);
         FlowRun.Hud.OnFail.Invoke();
         return (run, videos);
     }
@@ -67,10 +68,11 @@ public sealed class SkipTests
     [Fact]
     public void WithNoVideoReadyThePlayerIsToldAndNothingIsArmed()
     {
-        var (_, videos) = FailedMission(ready: false);
+        var (run, videos) = FailedMission(ready: false);
         var h = FlowRun.Hud;
 
         h.WatchVidlevelsSkip();
+        run.Host.RunSeconds(LoadingAD.Wait + 0.5); // the waiting panel gives the service its time
 
         Assert.False(UIHandler.skipLevel);
         Assert.Equal(0, videos.Shown);
