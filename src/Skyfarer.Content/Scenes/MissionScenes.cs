@@ -120,6 +120,7 @@ public static class MissionScenes
         });
 
         HudBuilder.AddMissionSequences(hud, tanker?.Find(LevelBuilder.RefuelCameraName));
+        game.Add<PlayArea>(p => p.warning = HudBuilder.PlayAreaWarning(hud));
 
         var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
         MissionSceneCheck.ThrowIfIncomplete(GameModes.SceneName(mode), built);
