@@ -22,6 +22,8 @@ public sealed class PlayArea : Component
     public const float TurnBackDistance = 4350f;
     /// <summary>Once turned this close to the way in (degrees), an aircraft inside the warning line is the player's again.</summary>
     public const float HeadingInAngle = 45f;
+    /// <summary>An aircraft put this far in while turned back (a respawn) is the player's again whatever its heading.</summary>
+    public const float PutBackWithin = 3950f;
     /// <summary>Share of the way to the inward heading the aircraft turns in one physics step.</summary>
     public const float TurnPerStep = 0.04f;
     /// <summary>The push along the nose while turned back, m/s²: enough to carry an aircraft in while it turns.</summary>
@@ -49,7 +51,8 @@ public sealed class PlayArea : Component
 
         var inward = new Vector3(-position.X, 0f, -position.Z);
         if (!IsTurningBack && distance > TurnBackDistance) SetTurningBack(true);
-        else if (IsTurningBack && distance <= WarnDistance && Angles.Between(inward, Flat(plane.Transform.Forward)) <= HeadingInAngle)
+        else if (IsTurningBack && distance <= WarnDistance
+                 && (distance <= PutBackWithin || Angles.Between(inward, Flat(plane.Transform.Forward)) <= HeadingInAngle))
             SetTurningBack(false);
         if (!IsTurningBack || inward.LengthSquared() < 1e-6f) return;
 

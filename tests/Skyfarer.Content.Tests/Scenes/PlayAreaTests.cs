@@ -11,6 +11,8 @@ public class PlayAreaTests
 {
     [Theory]
     [InlineData(GameMode.Hard, 3, 3)]
+    // Easy also puts an aircraft that turns towards its start back at its last checkpoint.
+    [InlineData(GameMode.Easy, 0, 0)]
     [InlineData(GameMode.Simulation, 0, 0)]
     [InlineData(GameMode.Racing, 0, 0)]
     [InlineData(GameMode.Easy, 7, Fleet.Helicopter)]
@@ -44,6 +46,8 @@ public class PlayAreaTests
             takenAway |= AeroplaneController.ins?.stopControls == true;
             return turned && !area.IsTurningBack && !area.IsWarning;
         }, 120);
+        // An Easy respawn holds the controls a moment longer on its own.
+        run.Host.RunSeconds(GameManagerCM.ControlsLockSeconds + 0.1);
 
         Assert.True(run.Errors.Count == 0, run.ErrorReport);
         Assert.True(warned, $"the warning never showed: furthest {furthest}, now at {plane.Transform.Position}");
@@ -60,7 +64,8 @@ public class PlayAreaTests
     [Fact]
     public void Every_course_lies_inside_the_warning_line_and_the_turn_back_inside_the_solid_ground()
     {
-        Assert.True(Skyfarer.Content.Levels.LevelValidator.MapLimit < PlayArea.WarnDistance);
+        Assert.True(Skyfarer.Content.Levels.LevelValidator.MapLimit < PlayArea.PutBackWithin);
+        Assert.True(PlayArea.PutBackWithin < PlayArea.WarnDistance);
         Assert.True(PlayArea.WarnDistance < PlayArea.TurnBackDistance);
         Assert.True(PlayArea.TurnBackDistance < Skyfarer.Content.World.TerrainPieces.SolidExtent);
     }
