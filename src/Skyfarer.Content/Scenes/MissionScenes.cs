@@ -51,7 +51,7 @@ public static class MissionScenes
         var skies = SkyLooks.Create();
         var environment = scene.Add(new SceneObject("Environment"));
         var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
-        var world = WorldBuilder.Build(environment);
+        var world = WorldBuilder.Build(environment, scene.Runtime.DrawsFrames);
         atmosphere.Sun = world.Sun.Get<Light>();
         atmosphere.Windows = world.Windows;
         atmosphere.Clouds = world.Clouds;
