@@ -17,9 +17,9 @@ namespace Skyfarer.Game.Mission;
 public sealed class PlayArea : Component
 {
     /// <summary>Distance from the middle, along either map axis, from which the warning shows.</summary>
-    public const float WarnDistance = 4150f;
+    public const float WarnDistance = 4200f;
     /// <summary>Distance from the middle, along either map axis, from which the aircraft is turned back.</summary>
-    public const float TurnBackDistance = 4350f;
+    public const float TurnBackDistance = 4450f;
     /// <summary>Once turned this close to the way in (degrees), an aircraft inside the warning line is the player's again.</summary>
     public const float HeadingInAngle = 45f;
     /// <summary>An aircraft put this far in while turned back (a respawn) is the player's again whatever its heading.</summary>
