@@ -25,8 +25,6 @@ public static class HeadlessRun
             Console.Error.WriteLine($"skyfarer: {problem}");
             return 2;
         }
-        // Nothing is drawn: the scenes leave out what only shows.
-        runtime.DrawsFrames = false;
         GameLaunch.Start(runtime, options);
         var host = new HeadlessHost(runtime);
         var clock = Stopwatch.StartNew();
