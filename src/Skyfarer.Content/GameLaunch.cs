@@ -21,14 +21,13 @@ public static class GameLaunch
     /// <summary>Null when the mission can be started, else why not (shown to the player, exit code 2).</summary>
     public static string? Validate(MissionStart mission) => MissionChoice.Validate(ContentDefinitions.All, mission.Mode, mission.Level, mission.Aircraft);
 
-    /// <summary>
-    /// A runtime with the game's definitions, every scene registered and every engine system added;
-    /// a headless one draws nothing, so its scenes leave out what only shows.
-    /// </summary>
+    /// <summary>A runtime with the game's definitions, every scene registered and every engine system added.</summary>
     public static Runtime CreateRuntime(LaunchOptions options)
     {
-        var runtime = new Runtime { DrawsFrames = !options.Headless };
+        var runtime = new Runtime();
         GameRuntime.Prepare(runtime, ContentDefinitions.All);
+        // Nothing of a headless run is drawn: its scenes leave out what only shows.
+        runtime.DrawsFrames = !options.Headless;
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         Menu.BootScene.Register(runtime.Catalogue);
         Menu.MenuScene.Register(runtime.Catalogue);
