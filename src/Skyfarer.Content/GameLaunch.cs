@@ -29,6 +29,8 @@ public static class GameLaunch
         var runtime = new Runtime();
         if (options.Now is { } now) runtime.Platform = new PlatformServices { Clock = new StartedClock(now, () => runtime.Time.RealNow) };
         GameRuntime.Prepare(runtime, ContentDefinitions.All);
+        // Nothing of a headless run is drawn: its scenes leave out what only shows.
+        runtime.DrawsFrames = !options.Headless;
         runtime.Catalogue.Register(SandboxScene.Name, SandboxScene.Build);
         Menu.BootScene.Register(runtime.Catalogue);
         Menu.MenuScene.Register(runtime.Catalogue);

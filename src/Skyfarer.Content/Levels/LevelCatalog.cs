@@ -3,20 +3,22 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Content.Levels;
 
 /// <summary>
-/// Every level of every mode, built and validated once on first use. The same records feed the
+/// Every level of every mode, each mode built and validated once, on its first use (a run that
+/// flies one mode makes only that one; the menu asks for all four as it starts). The same records feed the
 /// mission scenes (through <see cref="LevelSet"/>), the HUD's level descriptions and the menu's
 /// level buttons. A broken record stops the game at load with a message naming mode, level and problem.
 /// </summary>
 public static class LevelCatalog
 {
-    static readonly Lazy<IReadOnlyList<LevelDefinition>[]> lists = new(Load);
+    static readonly Lazy<IReadOnlyList<LevelDefinition>>[] lists =
+        Enum.GetValues<GameMode>().Select(mode => new Lazy<IReadOnlyList<LevelDefinition>>(() => Load(mode))).ToArray();
 
-    public static IReadOnlyList<LevelDefinition> Easy => lists.Value[(int)GameMode.Easy];
-    public static IReadOnlyList<LevelDefinition> Hard => lists.Value[(int)GameMode.Hard];
-    public static IReadOnlyList<LevelDefinition> Simulation => lists.Value[(int)GameMode.Simulation];
-    public static IReadOnlyList<LevelDefinition> Racing => lists.Value[(int)GameMode.Racing];
+    public static IReadOnlyList<LevelDefinition> Easy => For(GameMode.Easy);
+    public static IReadOnlyList<LevelDefinition> Hard => For(GameMode.Hard);
+    public static IReadOnlyList<LevelDefinition> Simulation => For(GameMode.Simulation);
+    public static IReadOnlyList<LevelDefinition> Racing => For(GameMode.Racing);
 
-    public static IReadOnlyList<LevelDefinition> For(GameMode mode) => lists.Value[(int)mode];
+    public static IReadOnlyList<LevelDefinition> For(GameMode mode) => lists[(int)mode].Value;
 
     /// <summary>The mode's records without validation (for tools and tests that report the problems themselves).</summary>
     internal static LevelDefinition[] Unchecked(GameMode mode)
@@ -32,18 +34,11 @@ public static class LevelCatalog
         return levels.Select(l => l with { Mode = mode }).ToArray();
     }
 
-    static IReadOnlyList<LevelDefinition>[] Load()
+    static IReadOnlyList<LevelDefinition> Load(GameMode mode)
     {
-        var modes = Enum.GetValues<GameMode>();
-        var loaded = new IReadOnlyList<LevelDefinition>[modes.Length];
-        var problems = new List<string>();
-        foreach (var mode in modes)
-        {
-            var levels = Unchecked(mode);
-            problems.AddRange(LevelValidator.Check(mode, levels, Aircraft.AircraftCatalog.All));
-            loaded[(int)mode] = levels;
-        }
+        var levels = Unchecked(mode);
+        var problems = LevelValidator.Check(mode, levels, Aircraft.AircraftCatalog.All);
         if (problems.Count > 0) throw new ContentDataException("Level data", problems);
-        return loaded;
+        return levels;
     }
 }

@@ -33,10 +33,11 @@ public static class MenuScene
     {
         foreach (var mode in Game.Progress.GameModes.ReadingOrder) _ = definitions.Levels(mode).Count;
         for (int i = 0; i < definitions.Aircraft.Count; i++) _ = Meshes.AircraftMeshes.For(i);
-        _ = MusicLoops.MenuLoop;
-        _ = MusicLoops.MissionLoop;
-        _ = MenuSounds.Named;
-        _ = MenuSounds.CoinClip;
+        _ = MusicLoops.MenuLoop.Samples;
+        foreach (var clip in MenuSounds.Named) _ = clip.Samples;
+        _ = MenuSounds.CoinClip.Samples;
+        // Then, with the menu's own parts ready, what the first mission will be built from.
+        Scenes.MissionPreparation.MakeShared();
     });
 
     public static MenuSceneParts Build(Scene scene)

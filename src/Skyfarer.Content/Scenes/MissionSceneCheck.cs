@@ -1,4 +1,5 @@
 using Skyfarer.Content.Aircraft;
+using Skyfarer.Content.Levels;
 using Skyfarer.Content.World;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Engine.Physics;
@@ -12,7 +13,7 @@ namespace Skyfarer.Content.Scenes;
 
 /// <summary>
 /// Checks a freshly built mission scene for what its components take for granted: a level for
-/// every index the menu can store, each with its content, checkpoints and a start above the
+/// every index the menu can store, each built one with its content, checkpoints and a start above the
 /// ground; every aircraft with its body, wheels and landing camera; the chase rig; the skies and templates.
 /// </summary>
 public static class MissionSceneCheck
@@ -25,14 +26,17 @@ public static class MissionSceneCheck
         for (int i = 0; i < s.Manager.Levels.Length; i++)
         {
             var level = s.Manager.Levels[i];
-            if (level is null) { problems.Add($"level {i} is missing"); continue; }
-            if (level.levelItem is null) problems.Add($"level {i} has no content object");
+            if (level is null || level.Definition is null) { problems.Add($"level {i} is missing"); continue; }
+            // A scene built for one level holds the others as records only.
+            if (!level.IsBuilt()) continue;
             if (level.levelCheckPoints is null) problems.Add($"level {i} has no checkpoint parent");
             if (level.planeStartPos is null) { problems.Add($"level {i} has no start point"); continue; }
             var p = level.planeStartPos.Transform.Position;
             if (MathF.Abs(p.X) > WorldLayout.HalfSize || MathF.Abs(p.Z) > WorldLayout.HalfSize) problems.Add($"level {i} starts outside the map at {p}");
             else if (p.Y < WorldLayout.TerrainHeight(p.X, p.Z) - 0.5f) problems.Add($"level {i} starts below the ground at {p}");
         }
+
+        if (!s.Manager.Levels.Any(l => l?.IsBuilt() == true)) problems.Add("has no level with its objects");
 
         if (s.Game.PlayerPlanes.Length != AircraftCatalog.All.Count) problems.Add($"has {s.Game.PlayerPlanes.Length} aircraft, the garage has {AircraftCatalog.All.Count}");
         foreach (var a in s.Aircraft)

@@ -40,18 +40,21 @@ public static class MissionScenes
     /// </summary>
     const float WrongWayPush = 500f;
 
+    /// <summary>Registers the four scenes; each builds the objects of the level the save has chosen for its mode, and no other.</summary>
     public static void Register(SceneCatalogue catalogue)
     {
         foreach (var mode in GameModes.ReadingOrder)
-            catalogue.Register(GameModes.SceneName(mode), scene => Build(mode, scene));
+            catalogue.Register(GameModes.SceneName(mode), scene =>
+                Build(mode, scene, MissionContext.LevelIndexIn(scene.Runtime.Store, mode, LevelCatalog.For(mode).Count)));
     }
 
-    public static MissionScene Build(GameMode mode, Scene scene)
+    /// <summary>The scene of <paramref name="mode"/>, with the objects of level <paramref name="onlyLevel"/> alone, or of every level when it is null.</summary>
+    public static MissionScene Build(GameMode mode, Scene scene, int? onlyLevel = null)
     {
         var skies = SkyLooks.Create();
         var environment = scene.Add(new SceneObject("Environment"));
         var atmosphere = environment.Add<SceneAtmosphere>(a => a.Skies = skies);
-        var world = WorldBuilder.Build(environment);
+        var world = WorldBuilder.Build(environment, scene.Runtime.DrawsFrames);
         atmosphere.Sun = world.Sun.Get<Light>();
         atmosphere.Windows = world.Windows;
         atmosphere.Clouds = world.Clouds;
@@ -75,7 +78,7 @@ public static class MissionScenes
         }
 
         var levelsRoot = scene.Add(new SceneObject("Levels"));
-        var builtLevels = LevelSet.Build(mode, levelsRoot);
+        var builtLevels = LevelSet.Build(mode, levelsRoot, onlyLevel);
         var levels = builtLevels.Data();
 
         var (rig, mainCamera) = MissionCameras.Build(scene, mode);
@@ -119,6 +122,7 @@ public static class MissionScenes
         });
 
         HudBuilder.AddMissionSequences(hud, tanker?.Find(LevelBuilder.RefuelCameraName));
+        game.Add<PlayArea>(p => p.warning = HudBuilder.PlayAreaWarning(hud));
 
         var built = new MissionScene(mode, world, aircraft, levels, manager, modeManager, hud);
         MissionSceneCheck.ThrowIfIncomplete(GameModes.SceneName(mode), built);

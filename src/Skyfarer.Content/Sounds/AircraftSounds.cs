@@ -16,11 +16,11 @@ public static class AircraftSounds
     public const int LoopLength = SampleRate;
 
     static readonly ConcurrentDictionary<EngineVoice, AudioClip> engines = new();
-    static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples(), SampleRate));
-    static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples(), SampleRate));
+    static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples, SampleRate));
+    static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples, SampleRate));
 
     public static AudioClip Engine(EngineVoice voice) =>
-        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", EngineSamples(v), SampleRate));
+        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", () => EngineSamples(v), SampleRate));
 
     public static AudioClip Wind => wind.Value;
     public static AudioClip Helicopter => helicopter.Value;

@@ -12,7 +12,7 @@ namespace Skyfarer.Content.Sounds;
 /// </summary>
 public static class EffectSounds
 {
-    static readonly Lazy<AudioClip[]> all = new(() => SoundNames.InListOrder.Select(n => new AudioClip(n, Synthesise(n), SampleRate)).ToArray());
+    static readonly Lazy<AudioClip[]> all = new(() => SoundNames.InListOrder.Select(n => new AudioClip(n, () => Synthesise(n), SampleRate)).ToArray());
 
     /// <summary>Every effect, in list order; each clip is named by its sound name.</summary>
     public static AudioClip[] All => all.Value;

@@ -10,8 +10,8 @@ namespace Skyfarer.Content.Sounds;
 /// </summary>
 public static class MusicLoops
 {
-    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu(), Synth.SampleRate));
-    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission(), Synth.SampleRate));
+    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu, Synth.SampleRate));
+    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission, Synth.SampleRate));
 
     public static AudioClip MenuLoop => menu.Value;
     public static AudioClip MissionLoop => mission.Value;

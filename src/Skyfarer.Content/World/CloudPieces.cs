@@ -19,7 +19,9 @@ public sealed class CloudPieces
     const float SquareSize = 2000f;
 
     public List<StaticPiece> Fair { get; } = new();
-    public List<StaticPiece>[] Storm { get; } = { new(), new() };
+    /// <summary>How many storm layers there are (levels show one or the other).</summary>
+    public const int StormLayers = 2;
+    public List<StaticPiece>[] Storm { get; } = Enumerable.Range(0, StormLayers).Select(_ => new List<StaticPiece>()).ToArray();
 
     public static CloudPieces Build()
     {

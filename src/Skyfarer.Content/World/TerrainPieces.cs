@@ -33,14 +33,22 @@ public sealed class TerrainPieces
     public const float SolidExtent = 4600f;
     public static Vector3 SolidOrigin => new(-SolidExtent, 0f, -SolidExtent);
 
-    /// <summary>The near chunks, each with its coarse form as <see cref="StaticPiece.LowDetail"/>.</summary>
-    public List<StaticPiece> Chunks { get; } = new();
-    /// <summary>The far land round the near chunks (none where it lies wholly under the sea).</summary>
-    public List<StaticPiece> FarChunks { get; } = new();
+    /// <summary>The near chunks, each with its coarse form as <see cref="StaticPiece.LowDetail"/>; made on first use.</summary>
+    public List<StaticPiece> Chunks => meshes.Value.Near;
+    /// <summary>The far land round the near chunks (none where it lies wholly under the sea); made on first use.</summary>
+    public List<StaticPiece> FarChunks => meshes.Value.Far;
     /// <summary>The collider's grid: Heights[i, j] at (SolidOrigin.x + i · CellSize, SolidOrigin.z + j · CellSize).</summary>
     public float[,] Heights { get; }
 
-    TerrainPieces(float[,] heights) => Heights = heights;
+    // The meshes cost most of the world's build and only a drawn scene needs them: a run without a
+    // window takes the collider's grid alone.
+    readonly Lazy<(List<StaticPiece> Near, List<StaticPiece> Far)> meshes;
+
+    TerrainPieces(float[,] grid, float[,] heights)
+    {
+        Heights = heights;
+        meshes = new(() => BuildMeshes(grid), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     public static TerrainPieces Build()
     {
@@ -55,7 +63,13 @@ public sealed class TerrainPieces
         for (int i = 0; i < solid; i++)
             for (int j = 0; j < solid; j++)
                 solidHeights[i, j] = heights[skip + i, skip + j];
-        var pieces = new TerrainPieces(solidHeights);
+        return new TerrainPieces(heights, solidHeights);
+    }
+
+    static (List<StaticPiece> Near, List<StaticPiece> Far) BuildMeshes(float[,] heights)
+    {
+        var near = new List<StaticPiece>();
+        var farLand = new List<StaticPiece>();
         var builder = new MeshBuilder();
         int per = CellsPerChunk;
         var chunk = new float[per + 1, per + 1];
@@ -73,7 +87,7 @@ public sealed class TerrainPieces
                 string name = $"Terrain {cx},{cz}";
                 var fine = Tile(builder, chunk, origin, CellSize, name);
                 var low = Tile(builder, coarse, origin, CellSize * 2f, name + " far");
-                pieces.Chunks.Add(new StaticPiece(name, fine, 0f, low));
+                near.Add(new StaticPiece(name, fine, 0f, low));
             }
 
         int farPer = (int)(FarChunkSize / FarCellSize);
@@ -91,9 +105,9 @@ public sealed class TerrainPieces
                         highest = MathF.Max(highest, far[i, j] = WorldLayout.TerrainHeight(origin.X + i * FarCellSize, origin.Y + j * FarCellSize));
                 if (highest < WorldLayout.SeaLevel - 1f) continue; // sea bed, hidden under the sea
                 string name = $"Far land {cx},{cz}";
-                pieces.FarChunks.Add(new StaticPiece(name, Tile(builder, far, origin, FarCellSize, name), 0f));
+                farLand.Add(new StaticPiece(name, Tile(builder, far, origin, FarCellSize, name), 0f));
             }
-        return pieces;
+        return (near, farLand);
     }
 
     static Mesh Tile(MeshBuilder builder, float[,] heights, Vector2 origin, float cell, string name)

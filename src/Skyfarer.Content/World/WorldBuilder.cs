@@ -14,7 +14,9 @@ public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObj
 /// <summary>
 /// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
 /// the altitude reference, at height 0) with its terrain chunks and the height-field collider,
-/// water, airports, town, vegetation, landmarks, clouds and the sun.
+/// water, airports, town, vegetation, landmarks, clouds and the sun. For a runtime that draws
+/// nothing the terrain's meshes, the trees and the cloud squares are left out (the cloud layers
+/// stay, empty, for the rules that show and hide them).
 /// </summary>
 public static class WorldBuilder
 {
@@ -25,7 +27,7 @@ public static class WorldBuilder
     /// <summary>The texture of the water's ripples.</summary>
     public const string WaterTexture = "Ripples";
 
-    public static WorldObjects Build(SceneObject parent)
+    public static WorldObjects Build(SceneObject parent, bool drawn)
     {
         var geometry = WorldGeometry.Shared;
         var world = new SceneObject("World", parent);
@@ -36,9 +38,12 @@ public static class WorldBuilder
         var glow = new Material("Lights", Color.White) { Unlit = true };
 
         var ground = new SceneObject("Ground", world) { Tag = GroundTag };
-        foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
         var farLand = new SceneObject("Far land", world);
-        foreach (var chunk in geometry.Terrain.FarChunks) Piece(farLand, chunk, land);
+        if (drawn)
+        {
+            foreach (var chunk in geometry.Terrain.Chunks) Piece(ground, chunk, land, GroundTag);
+            foreach (var chunk in geometry.Terrain.FarChunks) Piece(farLand, chunk, land);
+        }
         var terrainCollider = new SceneObject("Terrain collider", ground) { Tag = TerrainSolidTag };
         terrainCollider.Transform.LocalPosition = TerrainPieces.SolidOrigin;
         terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
@@ -80,18 +85,18 @@ public static class WorldBuilder
         WorldLights.OnRoofs(town, geometry.Town.Buildings);
 
         var vegetation = new SceneObject("Vegetation", world);
-        foreach (var group in geometry.Vegetation.Groups) Piece(vegetation, group, land);
+        if (drawn) foreach (var group in geometry.Vegetation.Groups) Piece(vegetation, group, land);
 
         var landmarks = new SceneObject("Landmarks", world);
         Piece(landmarks, new StaticPiece("Landmarks", geometry.Landmarks.Mesh, 6000f), land);
         foreach (var solid in geometry.Landmarks.Solids) Solid(landmarks, solid);
 
         var cloudMaterial = new Material("Clouds", Color.White);
-        var clouds = CloudLayer(world, "Clouds", geometry.Clouds.Fair, cloudMaterial);
-        var storms = new SceneObject[geometry.Clouds.Storm.Length];
+        var clouds = CloudLayer(world, "Clouds", drawn ? geometry.Clouds.Fair : null, cloudMaterial);
+        var storms = new SceneObject[CloudPieces.StormLayers];
         for (int k = 0; k < storms.Length; k++)
         {
-            storms[k] = CloudLayer(world, $"Storm clouds {k}", geometry.Clouds.Storm[k], cloudMaterial);
+            storms[k] = CloudLayer(world, $"Storm clouds {k}", drawn ? geometry.Clouds.Storm[k] : null, cloudMaterial);
             storms[k].Hide();
         }
 
@@ -119,10 +124,10 @@ public static class WorldBuilder
     }
 
     /// <summary>One object for a cloud layer, shown and hidden as a whole, with its squares under it.</summary>
-    static SceneObject CloudLayer(SceneObject parent, string name, List<StaticPiece> squares, Material material)
+    static SceneObject CloudLayer(SceneObject parent, string name, List<StaticPiece>? squares, Material material)
     {
         var layer = new SceneObject(name, parent);
-        foreach (var square in squares) Piece(layer, square, material, cloud: true);
+        foreach (var square in squares ?? []) Piece(layer, square, material, cloud: true);
         return layer;
     }
 

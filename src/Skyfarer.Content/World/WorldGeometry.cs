@@ -33,16 +33,21 @@ public sealed class WorldGeometry
         Water = WaterPieces.Build();
         foreach (var r in WorldLayout.Runways) Airports.Add(AirportPieces.Build(r));
         Town = TownPieces.Build();
-        Vegetation = VegetationPieces.Build();
         Landmarks = LandmarkPieces.Build();
-        Clouds = CloudPieces.Build();
     }
+
+    // Trees and clouds are looks only, and among the costliest meshes to make: a run that draws
+    // nothing never asks for them.
+    readonly Lazy<VegetationPieces> vegetation = new(VegetationPieces.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    readonly Lazy<CloudPieces> clouds = new(CloudPieces.Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public TerrainPieces Terrain { get; }
     public WaterPieces Water { get; }
     public List<AirportPieces> Airports { get; } = new();
     public TownPieces Town { get; }
-    public VegetationPieces Vegetation { get; }
+    /// <summary>Made on first use.</summary>
+    public VegetationPieces Vegetation => vegetation.Value;
     public LandmarkPieces Landmarks { get; }
-    public CloudPieces Clouds { get; }
+    /// <summary>Made on first use.</summary>
+    public CloudPieces Clouds => clouds.Value;
 }

@@ -42,6 +42,11 @@ public sealed class AeroplaneController : Component
 
     /// <summary>The altitude ray starts this far below the aircraft.</summary>
     const float AltitudeRayOffset = 10f;
+    /// <summary>
+    /// How far below sea level the altitude ray still looks: no ground lies deeper, so the bound
+    /// changes no reading, and the ray stops walking the physics tree once past anything it could hit.
+    /// </summary>
+    const float AltitudeRayDepth = 500f;
 
     float m_OriginalDrag;
     float m_OriginalAngularDrag;
@@ -226,7 +231,7 @@ public sealed class AeroplaneController : Component
         var position = m_Rigidbody.Position;
         // Starting under the aircraft keeps its own colliders (and its wheels' ground) out of the ray.
         var origin = position - new Vector3(0f, AltitudeRayOffset, 0f);
-        Altitude = Runtime.Physics.Raycast(origin, -Vector3.UnitY, float.PositiveInfinity, out var hit)
+        Altitude = Runtime.Physics.Raycast(origin, -Vector3.UnitY, MathF.Max(origin.Y, 0f) + AltitudeRayDepth, out var hit)
             ? hit.Distance + AltitudeRayOffset
             : position.Y;
     }

@@ -55,6 +55,13 @@ public sealed class MissionContext
         return new MissionContext(mode, levels[level], definitions.Aircraft[aircraft]);
     }
 
+    /// <summary>
+    /// The level index <see cref="Resolve"/> will fly for <paramref name="mode"/>, read without a
+    /// warning: a mission scene builds that level's objects only.
+    /// </summary>
+    public static int LevelIndexIn(IKeyValueStore store, GameMode mode, int levelCount) =>
+        InRange(store, GameModes.CurrentLevelKey(mode), levelCount, "", new List<string>(1));
+
     static int InRange(IKeyValueStore store, string key, int count, string what, List<string> problems)
     {
         int value = store.GetInt(key);
