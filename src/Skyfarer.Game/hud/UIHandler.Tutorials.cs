@@ -126,12 +126,17 @@ public sealed partial class UIHandler
         store.SetInt(StoreKeys.dn, 1);
     }
 
-    /// <summary>The throttle slider's hint goes; the up arrow comes while its tutorial is still to come.</summary>
+    /// <summary>
+    /// The throttle slider's hint goes; on the take-off level the up arrow comes while its climb
+    /// prompt is still to come. Elsewhere the arrows stay as the level set them: the roll-and-dive
+    /// level starts at full throttle and shows the down arrow alone.
+    /// </summary>
     public void off_slider()
     {
         tut_speedUpSlider?.Hide();
         Tut_sliderBg?.Hide();
-        if (Runtime.Store.GetInt(StoreKeys.BtnTutorial) == 0) Up?.Show();
+        bool climbPromptToCome = MissionContext.Current?.Role.Has(LevelNeeds.TakeOffTutorial) == true && Runtime.Store.GetInt(StoreKeys.BtnTutorial) == 0;
+        if (climbPromptToCome) Up?.Show();
     }
 
     /// <summary>The throttle slider moved: the slow-down hint goes below half throttle, its hint goes once, and from 0.4 up the aircraft rolls.</summary>

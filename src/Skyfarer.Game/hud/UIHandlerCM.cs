@@ -55,6 +55,41 @@ public sealed class UIHandlerCM : AircraftPanelFlow<UIHandlerCM>
         if (HudMinimap is { } minimap) minimap.Active = GameModes.IsOn(Runtime.Store, GameMode.Easy);
     }
 
+    /// <summary>
+    /// The first two levels show only the arrow each teaches. The very first take-off starts with
+    /// the throttle hint and no arrow at all: the up arrow comes once the throttle has been pushed
+    /// (<see cref="UIHandler.off_slider"/>), before the climb prompt points at it. Later take-offs
+    /// show the up arrow at once; the roll-and-dive level shows the down arrow alone. The HUD's own
+    /// set-up shows the side arrows on every other level.
+    /// </summary>
+    protected override void OnStart()
+    {
+        var store = Runtime.Store;
+        if (MissionContext.Current is not { } mission || !GameModes.IsOn(store, GameMode.Easy)) return;
+        if (mission.Role.Has(LevelNeeds.TakeOffTutorial))
+        {
+            left?.Hide();
+            Right?.Hide();
+            Down?.Hide();
+            if (store.GetInt(StoreKeys.LvlStartTut) == 0)
+            {
+                Tut_sliderBg?.Show();
+                ArrowBtns?.Show();
+                Up?.Hide();
+                store.SetInt(StoreKeys.LvlStartTut, 1);
+            }
+            else Up?.Show();
+        }
+        else if (mission.Role.Has(LevelNeeds.RollAndDiveTutorial))
+        {
+            ArrowBtns?.Show();
+            Up?.Hide();
+            left?.Hide();
+            Right?.Hide();
+            Down?.Show();
+        }
+    }
+
     protected override void ShowUnownedAircraft(IKeyValueStore store, int nextIndex, LevelDescriptions next)
     {
         foreach (var (level, key, panel) in Achievements)

@@ -16,13 +16,17 @@ public sealed class TutorialTests
         var run = new MissionRun(GameMode.Easy, 0, aircraft: 0);
         run.Host.RunFrames(3);
         var h = UIHandler.ins!;
+        // The first take-off starts with the throttle alone: the up arrow comes once it is pushed, before the climb.
+        Assert.False(h.Up!.ActiveInHierarchy);
+        h.speedSlider!.Get<Engine.UI.Slider>()!.Value = 1f;
+        Assert.True(h.Up.ActiveInHierarchy && !h.Tut_sliderBg!.ActiveInHierarchy);
         h.Check();
         Assert.Equal(0f, run.Runtime.Time.Scale);
         Assert.True(h.Arrow_TutorialBtn!.ActiveInHierarchy && h.BgTutorial!.ActiveInHierarchy);
         Assert.Equal(1, run.Runtime.Store.GetInt(StoreKeys.Up));
 
         // The mouse on the up arrow: the arrow writes its hand-shake and the watcher closes the tutorial.
-        var up = h.Up!.Get<TouchButton>()!;
+        var up = h.Up.Get<TouchButton>()!;
         var at = up.Owner.Get<Engine.UI.UiRect>()!.CanvasBox.Centre;
         run.Runtime.Ui.PointerDown(0, at);
         run.Host.RunFrames(2);
