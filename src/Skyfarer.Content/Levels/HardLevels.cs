@@ -60,9 +60,9 @@ static class HardLevels
             .Prop(PropKind.ForestFire, CourseBuilder.Air(-1500, -1700, 0)).Prop(PropKind.ForestFire, CourseBuilder.Air(-1650, -1650, 0))
             .Volume(T.WaterButton, CourseBuilder.Air(-1250, -1900, 120), new Vector3(320f, 260f, 120f), 300)),
         Level(14, "Radar Net", "Knock out the radar net on the mountain tops before the fighters arrive.", 10, c => c.Radius(Tight)
-            .FromRunway(Main).Through((500, 1200, 200), (1700, 1400, 250))
+            .FromRunway(Main).Through((250, 1300, 200), (1700, 1400, 250))
             .Target(TargetKind.Radar, 2700, 1100).Target(TargetKind.Radar, 3100, 500).Target(TargetKind.Radar, 3300, -200)
-            .Target(TargetKind.Radar, 3200, -900)),
+            .Target(TargetKind.Radar, 3400, -800)),
         Level(15, "High Pass", "Over the highest ridges and back down to the mountain airport's valley.", 8, c => c.Radius(Tight)
             .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2600, -2200, 180), (3100, -1200, 200), (2700, 100, 200))),
         Level(16, "Harbour Raid", "Enemy ships are anchored off the coast. Sink all four.", 7, c => c.Radius(Tight)

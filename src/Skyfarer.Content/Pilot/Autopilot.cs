@@ -60,6 +60,7 @@ public sealed class Autopilot : Component
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
         aircraft.Add<TaskButtons>();
+        if (mission.Role.Has(LevelNeeds.Fight)) aircraft.Add<PilotGunner>();
     }
 
     /// <summary>
