@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Skyfarer.Game.Progress;
+using Xunit.Abstractions;
+
+namespace Skyfarer.Desktop.Tests.Launch;
+
+/// <summary>
+/// The test pilot flies every level of every mode headless, each in its own game process, as
+/// many at a time as the machine has cores. The table of results is printed; every level on the
+/// list of won levels must end "won".
+/// </summary>
+public sealed class EveryLevelTests
+{
+    readonly ITestOutputHelper output;
+
+    public EveryLevelTests(ITestOutputHelper output) => this.output = output;
+
+    static IEnumerable<int> Span(int from, int to) => Enumerable.Range(from, to - from + 1);
+
+    /// <summary>The levels the test pilot wins, by mode; the others are flown and shown but not required.</summary>
+    static readonly Dictionary<GameMode, HashSet<int>> MustWin = new()
+    {
+        [GameMode.Easy] = Span(0, 13).Concat(Span(16, 22)).Concat(Span(24, 26)).ToHashSet(),
+        [GameMode.Hard] = Span(0, 6).Concat(Span(8, 11)).Concat(Span(14, 16)).Concat(Span(19, 24)).ToHashSet(),
+        [GameMode.Simulation] = Span(0, 19).ToHashSet(),
+        [GameMode.Racing] = Span(0, 19).ToHashSet(),
+    };
+
+    sealed record Flight(GameMode Mode, int Level, string Result, double SimSeconds, int Score, string Detail);
+
+    [Fact]
+    public void TheTestPilotWinsEveryLevelOnTheList()
+    {
+        var levels = GameModes.ReadingOrder.SelectMany(m => Enumerable.Range(0, GameModes.LevelCount(m)).Select(l => (Mode: m, Level: l))).ToArray();
+        var flights = new ConcurrentBag<Flight>();
+        var started = DateTime.UtcNow;
+        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, l => flights.Add(Fly(l.Mode, l.Level)));
+        var wall = DateTime.UtcNow - started;
+
+        var table = Table(flights.OrderBy(f => Array.IndexOf(GameModes.ReadingOrder, f.Mode)).ThenBy(f => f.Level).ToList());
+        output.WriteLine(table);
+        output.WriteLine($"{levels.Length} levels in {wall.TotalSeconds:F1} s on {Environment.ProcessorCount} cores; {flights.Count(f => f.Result == "won")} won");
+        var lost = flights.Where(f => MustWin[f.Mode].Contains(f.Level) && f.Result != "won").ToList();
+        Assert.True(lost.Count == 0, "not won: " + string.Join(", ", lost.Select(f => $"{f.Mode} {f.Level} ({f.Result}{f.Detail})")) + "\n" + table);
+    }
+
+    static Flight Fly(GameMode mode, int level)
+    {
+        var dir = Directory.CreateTempSubdirectory("skyfarer-every-level");
+        try
+        {
+            var (code, text) = GameProcess.Run("--headless", "--autopilot", "--mode", mode.ToString().ToLowerInvariant(), "--level", level.ToString(CultureInfo.InvariantCulture), "--data-dir", dir.FullName);
+            var line = text.Split('\n').LastOrDefault(l => l.TrimStart().StartsWith('{'));
+            if (code != 0 || line is null) return new Flight(mode, level, "no summary", 0, 0, $": exit code {code}, {text.Trim().Split('\n').LastOrDefault()}");
+            var summary = JsonDocument.Parse(line).RootElement;
+            string reason = summary.GetProperty("reason").GetString() ?? "";
+            return new Flight(mode, level, summary.GetProperty("result").GetString() ?? "?", summary.GetProperty("simSeconds").GetDouble(),
+                summary.GetProperty("totalScore").GetInt32(), reason.Length > 0 ? ": " + reason : "");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    static string Table(IReadOnlyList<Flight> flights)
+    {
+        var b = new StringBuilder();
+        b.AppendLine("mode        level  result    simulated s  score");
+        foreach (var f in flights)
+            b.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{f.Mode,-10}  {f.Level,5}  {f.Result,-8}  {f.SimSeconds,11:F1}  {f.Score,5}{(MustWin[f.Mode].Contains(f.Level) ? "" : "  (not on the list)")}"));
+        return b.ToString();
+    }
+}
