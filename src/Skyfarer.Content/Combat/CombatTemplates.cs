@@ -63,8 +63,9 @@ public static class CombatTemplates
         var look = new SceneObject("Model", root);
         look.Add<MeshRenderer>(r => { r.Mesh = body; r.SharedMaterial = new Material("Missile paint", Color.White); r.CastShadows = false; });
         var flame = new SceneObject("Exhaust", look);
-        flame.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
-        flame.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1.1f);
+        // A long bright flame: what the eye follows of a missile a kilometre off.
+        flame.Transform.LocalPosition = new Vector3(0, 0, -3f);
+        flame.Transform.LocalScale = new Vector3(1.2f, 1.2f, 4f);
         flame.Add<MeshRenderer>(r => { r.Mesh = EffectMeshes.Puff; r.SharedMaterial = glow; r.CastShadows = false; });
         return look;
     }
@@ -75,13 +76,14 @@ public static class CombatTemplates
         var fire = new Material("Blast fire", Color.FromHex("#FF8A1F")) { Unlit = true };
         var core = new Material("Blast core", Color.FromHex("#FFE6A0")) { Unlit = true };
         var smoke = new Material("Blast smoke", new Color(0.2f, 0.2f, 0.2f, 0.85f)) { Unlit = true };
-        Ball(root, core, 7f, Vector3.UnitY * 2f);
+        // Large enough to read from the air at a kilometre: a bright core, a ring of fire, a smoke column.
+        Ball(root, core, 18f, Vector3.UnitY * 5f);
         for (int k = 0; k < 6; k++)
         {
             float a = k * MathF.Tau / 6f;
-            Ball(root, fire, 6f - k * 0.4f, new Vector3(MathF.Cos(a) * 3.5f, 2.5f + (k % 3), MathF.Sin(a) * 3.5f));
+            Ball(root, fire, 15f - k, new Vector3(MathF.Cos(a) * 9f, 6f + 2f * (k % 3), MathF.Sin(a) * 9f));
         }
-        for (int k = 0; k < 4; k++) Ball(root, smoke, 7f + k * 1.5f, new Vector3(k - 1.5f, 7f + k * 2.5f, -k * 0.8f));
+        for (int k = 0; k < 4; k++) Ball(root, smoke, 18f + k * 4f, new Vector3(3f * k - 4.5f, 18f + k * 7f, -2f * k));
         root.Add<AudioSource>(s => { s.Clip = EffectSounds.All.First(c => c.Name == SoundNames.Explosion); s.SpatialBlend = 1f; s.MinDistance = 40f; s.MaxDistance = 2500f; s.PlayOnEnable = true; });
         return root;
     }));
