@@ -19,8 +19,13 @@ public static class CombatTemplates
 {
     /// <summary>Player's missile speed, m/s: twice a fast aircraft's, so a shot catches a drone.</summary>
     public const float MissileSpeed = 220f;
-    /// <summary>Enemy rocket mass: the launch force gives it 10000 × step ÷ mass, 200 m/s at the standard step.</summary>
-    public const float EnemyMissileMass = 1f;
+    /// <summary>
+    /// Enemy rocket mass: the launch force gives it 10000 × step ÷ mass, 133 m/s at the standard
+    /// step — faster than any aircraft, slow enough to be seen coming and turned away from.
+    /// </summary>
+    public const float EnemyMissileMass = 1.5f;
+    /// <summary>Seconds an enemy rocket that hits nothing flies: past the launcher's 3 km reach.</summary>
+    public const float EnemyMissileLifetime = 25f;
 
     static readonly Lazy<Mesh> missileMesh = new(() => Faceting.Faceted(Body(Color.FromHex("#F2F2F0"), Color.FromHex("#D83A2E")).Build("Missile")));
     static readonly Lazy<Mesh> rocketMesh = new(() => Faceting.Faceted(Body(Color.FromHex("#3A3D42"), Color.FromHex("#FF7A1A")).Build("Enemy rocket")));
@@ -52,9 +57,9 @@ public static class CombatTemplates
         var root = new SceneObject("Enemy missile");
         Look(root, rocketMesh.Value, new Material("Rocket glow", Color.FromHex("#FF5A1A")) { Unlit = true });
         root.Add<RigidBody>(r => { r.Mass = EnemyMissileMass; r.UseGravity = false; r.Drag = 0f; r.AngularDrag = 0f; });
-        // Long along the flight: at 200 m/s it moves 4 m a step, and the trigger must not step over a wing.
+        // Long along the flight: at 133 m/s it moves nearly 3 m a step, and the trigger must not step over a wing.
         root.Add<BoxCollider>(c => { c.Size = new Vector3(1.2f, 1.2f, 6f); c.Center = new Vector3(0, 0, -2f); c.IsTrigger = true; });
-        root.Add<DestroyEnemyMissile>(d => d.explosion = Blast());
+        root.Add<DestroyEnemyMissile>(d => { d.explosion = Blast(); d.lifetime = EnemyMissileLifetime; });
         return root;
     });
 

@@ -193,6 +193,13 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>The target placed last fires rockets at the player until it is destroyed.</summary>
+    public CourseBuilder Launcher()
+    {
+        targets[^1] = targets[^1] with { Launcher = true };
+        return this;
+    }
+
     /// <summary>A drone target circling (x, z) at <paramref name="agl"/>.</summary>
     public CourseBuilder Drone(float x, float z, float agl, float radius, float speed = 30f)
     {
