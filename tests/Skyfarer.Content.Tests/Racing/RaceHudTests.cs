@@ -33,14 +33,17 @@ public sealed class RaceHudTests
     public void TheClockReadsWholeMinutesAndSecondsWithTwoDigitsEach(float seconds, string text) =>
         Assert.Equal(text, RaceClock.Text(seconds));
 
-    [Fact]
-    public void BeforeTheReleaseTheClockShowsItsFullTimeAndDoesNotCount()
+    [Theory]
+    [InlineData(false, 125.7f, "02:05")] // the opponents not yet released: the full time, not counting
+    [InlineData(true, 0f, "00:00")]      // a race with no clock: it never counts and never loses
+    public void TheClockStandsStillBeforeTheReleaseOrWithNoTimeSet(bool released, float timer, string text)
     {
-        H.raceStarted = false;
-        Record.currentTimer = 125.7f;
+        H.raceStarted = released;
+        Record.currentTimer = timer;
         run.Host.RunSeconds(2);
-        Assert.Equal(125.7f, Record.currentTimer);
-        Assert.Equal("02:05", Race.raceTime!.Text);
+        Assert.Equal(timer, Record.currentTimer);
+        Assert.Equal(text, Race.raceTime!.Text);
+        Assert.Equal(MissionResult.Running, Outcome.Result);
     }
 
     [Fact]
@@ -56,16 +59,6 @@ public sealed class RaceHudTests
         Assert.Equal(MissionResult.Failed, Outcome.Result);
         Frame(0.02f);
         Assert.Equal(-0.01f, Record.currentTimer, 4); // stopped for good
-    }
-
-    [Fact]
-    public void AClockOfZeroAtTheStartNeverCountsAndNeverLoses()
-    {
-        H.raceStarted = true;
-        Record.currentTimer = 0f;
-        run.Host.RunSeconds(1);
-        Assert.Equal(0f, Record.currentTimer);
-        Assert.Equal(MissionResult.Running, Outcome.Result);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace Skyfarer.Desktop.Tests.Launch;
 
 /// <summary>
 /// The test pilot flies every level of every mode headless, each in its own game process, as
-/// many at a time as the machine has cores. The table of results is printed; every level on the
-/// list of won levels must end "won".
+/// many at a time as the machine has cores. The table of results is printed (and written to
+/// every-level.txt beside the test build); every level on the list of won levels must end "won".
 /// </summary>
 public sealed class EveryLevelTests
 {
@@ -41,8 +41,10 @@ public sealed class EveryLevelTests
         var wall = DateTime.UtcNow - started;
 
         var table = Table(flights.OrderBy(f => Array.IndexOf(GameModes.ReadingOrder, f.Mode)).ThenBy(f => f.Level).ToList());
-        output.WriteLine(table);
-        output.WriteLine($"{levels.Length} levels in {wall.TotalSeconds:F1} s on {Environment.ProcessorCount} cores; {flights.Count(f => f.Result == "won")} won");
+        var report = table + $"{levels.Length} levels in {wall.TotalSeconds:F1} s on {Environment.ProcessorCount} cores; {flights.Count(f => f.Result == "won")} won";
+        output.WriteLine(report);
+        // Kept beside the test build as well, where a CI run's artefacts can pick it up.
+        File.WriteAllText(Path.Combine(AppContext.BaseDirectory, "every-level.txt"), report + "\n");
         var lost = flights.Where(f => MustWin[f.Mode].Contains(f.Level) && f.Result != "won").ToList();
         Assert.True(lost.Count == 0, "not won: " + string.Join(", ", lost.Select(f => $"{f.Mode} {f.Level} ({f.Result}{f.Detail})")) + "\n" + table);
     }
