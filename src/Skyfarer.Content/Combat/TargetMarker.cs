@@ -15,14 +15,15 @@ namespace Skyfarer.Content.Combat;
 public static class TargetMarker
 {
     /// <summary>Height of the arrow's tip over the target's top, in metres.</summary>
-    const float Above = 14f;
+    const float Above = 20f;
 
     static readonly Lazy<Mesh> arrow = new(() =>
     {
         var red = Color.FromHex("#FF3B30");
         var b = new MeshBuilder();
-        b.Cone(4f, 7f, red, 4, true, MeshBuilder.At(new Vector3(0, 7f, 0), new Vector3(180f, 0, 0)));
-        b.Box(new Vector3(2.4f, 6f, 2.4f), red, MeshBuilder.At(new Vector3(0, 10f, 0)));
+        // Some 30 m tall: a few pixels tall still at the 2.5 km a missile is worth firing from.
+        b.Cone(11f, 18f, red, 4, true, MeshBuilder.At(new Vector3(0, 18f, 0), new Vector3(180f, 0, 0)));
+        b.Box(new Vector3(6f, 14f, 6f), red, MeshBuilder.At(new Vector3(0, 25f, 0)));
         return Faceting.Faceted(b.Build("Target marker"));
     });
 
