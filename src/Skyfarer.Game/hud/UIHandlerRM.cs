@@ -1,7 +1,6 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Engine.UI;
-using Skyfarer.Game.Flight;
 using Skyfarer.Game.Mission;
 using Skyfarer.Game.Progress;
 
@@ -9,15 +8,13 @@ namespace Skyfarer.Game.Hud;
 
 /// <summary>
 /// Racing mode's flow and race HUD: its twenty race records, the race clock that loses the race
-/// when it runs out, the boost that drains every frame it is held, and the next race and restart.
+/// when it runs out, and the boost that drains every frame it is held; the next race and the
+/// restart are the shared flow's (<see cref="ModeFlow"/>).
 /// The racing scene's boost and shield widgets are the HUD's own, so the boost, shield and roll
 /// operations here run <see cref="UIHandler"/>'s on them and keep this component's flags.
 /// </summary>
 public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
 {
-    /// <summary>The last race's level index.</summary>
-    public const int LastRace = 19;
-
     public LevelDescriptions[] racingLevelDescriptions = Array.Empty<LevelDescriptions>();
     /// <summary>A boost is being held.</summary>
     public bool raceBoost;
@@ -42,15 +39,6 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
     public override GameMode Mode => GameMode.Racing;
     public override LevelDescriptions[] Descriptions => racingLevelDescriptions;
     public override bool AllComplete { get => allRacingLevelComplete; set => allRacingLevelComplete = value; }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        up_Next?.Clicked.Listen(NextLevel);
-        up_Restart?.Clicked.Listen(StartAsync);
-        fail_Restart?.Clicked.Listen(StartAsync);
-        pause_restart?.Clicked.Listen(StartAsync);
-    }
 
     /// <summary>Taken again before the first frame, whatever held it.</summary>
     protected override void OnStart() => ins = this;
@@ -129,62 +117,11 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
     public void ResetShieldEffect() => UIHandler.ins?.ResetShieldEffect();
     public void BarrelRolling() => UIHandler.ins?.BarrelRolling();
 
-    /// <summary>The reserve and the banner flag as the HUD's step left them; a held boost stays held even when the HUD ends it.</summary>
+    /// <summary>The reserve and the banner flag as the HUD's step left them; a boost the HUD has ended (its reserve ran dry) is held no longer.</summary>
     void Follow(UIHandler hud)
     {
         boostAmount = hud.boostAmount;
         isPerfectFly = hud.isPerfectFly;
         if (!hud.raceBoost) raceBoost = false;
     }
-
-    // ---- flow ----
-
-    /// <summary>
-    /// The next race: after the last one the menu, else the next race index is stored and the
-    /// racing scene loads again — with the aircraft it needs when the player owns it; one the
-    /// player does not own shows the required-aircraft panel.
-    /// </summary>
-    public void NextLevel()
-    {
-        var hud = UIHandler.ins;
-        hud?.fxCamera?.Hide();
-        Runtime.Axes.SetAxisValue(FlightAxes.Throttle, 0f);
-        hud?.gp_Control?.Show();
-        var store = Runtime.Store;
-        var mission = MissionContext.Require(nameof(UIHandlerRM));
-        int index = mission.LevelIndex;
-        if (index >= LastRace) allRacingLevelComplete = true;
-        else store.SetInt(StoreKeys.RacingLevelID, ++index);
-        var next = racingLevelDescriptions[Math.Clamp(index, 0, racingLevelDescriptions.Length - 1)];
-        if (next.isPlaneDependent && index <= LastRace && mission.AircraftIndex != next.specificPlaneID)
-        {
-            if (store.GetInt(StoreKeys.Plane(next.specificPlaneID)) == 1)
-            {
-                store.SetInt(StoreKeys.PlayerID, next.specificPlaneID);
-                Load(GameModes.SceneName(GameMode.Racing));
-            }
-            else
-            {
-                hud?.x_planeRequiredPanel?.Show();
-                if (hud is not null && (uint)next.specificPlaneID < (uint)hud.x_specificAirplanes.Length) hud.x_specificAirplanes[next.specificPlaneID].Show();
-            }
-            return;
-        }
-        Load(allRacingLevelComplete ? SceneNames.MainMenu : GameModes.SceneName(GameMode.Racing));
-    }
-
-    /// <summary>The race again from the start.</summary>
-    public void StartAsync()
-    {
-        var hud = UIHandler.ins;
-        hud?.fxCamera?.Hide();
-        hud?.gp_Control?.Show();
-        if (GameManager.ins is { } game) game.currentCP = 0;
-        Runtime.Axes.SetAxisValue(FlightAxes.Throttle, 0f);
-        Runtime.Time.Scale = 1f;
-        if (PlayerController.ins is { } player) player.once = false;
-        Load(GameModes.SceneName(GameMode.Racing));
-    }
-
-    void Load(string scene) => SceneExit.Load(this, scene, UIHandler.ins?.x_LoadingPanel, wait: 0.15f);
 }

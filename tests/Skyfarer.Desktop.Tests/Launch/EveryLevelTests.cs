@@ -10,7 +10,7 @@ namespace Skyfarer.Desktop.Tests.Launch;
 /// <summary>
 /// The test pilot flies every level of every mode headless, each in its own game process, as
 /// many at a time as the machine has cores. The table of results is printed (and written to
-/// every-level.txt beside the test build); every level on the list of won levels must end "won".
+/// every-level.txt beside the test build); every level must end "won".
 /// </summary>
 public sealed class EveryLevelTests
 {
@@ -18,21 +18,10 @@ public sealed class EveryLevelTests
 
     public EveryLevelTests(ITestOutputHelper output) => this.output = output;
 
-    static IEnumerable<int> Span(int from, int to) => Enumerable.Range(from, to - from + 1);
-
-    /// <summary>The levels the test pilot wins, by mode; the others are flown and shown but not required.</summary>
-    static readonly Dictionary<GameMode, HashSet<int>> MustWin = new()
-    {
-        [GameMode.Easy] = Span(0, 13).Concat(Span(16, 22)).Concat(Span(24, 26)).ToHashSet(),
-        [GameMode.Hard] = Span(0, 6).Concat(Span(8, 11)).Concat(Span(14, 16)).Concat(Span(19, 24)).ToHashSet(),
-        [GameMode.Simulation] = Span(0, 19).ToHashSet(),
-        [GameMode.Racing] = Span(0, 19).ToHashSet(),
-    };
-
     sealed record Flight(GameMode Mode, int Level, string Result, double SimSeconds, int Score, string Detail);
 
     [Fact]
-    public void TheTestPilotWinsEveryLevelOnTheList()
+    public void TheTestPilotWinsEveryLevel()
     {
         var levels = GameModes.ReadingOrder.SelectMany(m => Enumerable.Range(0, GameModes.LevelCount(m)).Select(l => (Mode: m, Level: l))).ToArray();
         var flights = new ConcurrentBag<Flight>();
@@ -45,7 +34,7 @@ public sealed class EveryLevelTests
         output.WriteLine(report);
         // Kept beside the test build as well, where a CI run's artefacts can pick it up.
         File.WriteAllText(Path.Combine(AppContext.BaseDirectory, "every-level.txt"), report + "\n");
-        var lost = flights.Where(f => MustWin[f.Mode].Contains(f.Level) && f.Result != "won").ToList();
+        var lost = flights.Where(f => f.Result != "won").ToList();
         Assert.True(lost.Count == 0, "not won: " + string.Join(", ", lost.Select(f => $"{f.Mode} {f.Level} ({f.Result}{f.Detail})")) + "\n" + table);
     }
 
@@ -73,7 +62,7 @@ public sealed class EveryLevelTests
         var b = new StringBuilder();
         b.AppendLine("mode        level  result    simulated s  score");
         foreach (var f in flights)
-            b.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{f.Mode,-10}  {f.Level,5}  {f.Result,-8}  {f.SimSeconds,11:F1}  {f.Score,5}{(MustWin[f.Mode].Contains(f.Level) ? "" : "  (not on the list)")}"));
+            b.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{f.Mode,-10}  {f.Level,5}  {f.Result,-8}  {f.SimSeconds,11:F1}  {f.Score,5}"));
         return b.ToString();
     }
 }
