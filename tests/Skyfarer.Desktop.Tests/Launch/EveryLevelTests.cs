@@ -49,7 +49,7 @@ public sealed class EveryLevelTests
             var summary = JsonDocument.Parse(line).RootElement;
             string reason = summary.GetProperty("reason").GetString() ?? "";
             return new Flight(mode, level, summary.GetProperty("result").GetString() ?? "?", summary.GetProperty("simSeconds").GetDouble(),
-                summary.GetProperty("totalScore").GetInt32(), reason.Length > 0 ? ": " + reason : "");
+                summary.TryGetProperty("totalScore", out var score) && score.ValueKind == JsonValueKind.Number ? score.GetInt32() : 0, reason.Length > 0 ? ": " + reason : "");
         }
         finally
         {
