@@ -47,9 +47,9 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
 
     /// <summary>
     /// The race clock and the boost, every frame of a race. The clock shows its time, then counts
-    /// down from the opponents' release; at zero the race is lost. It stops for good then, and
-    /// also once the player is over the finish line, so a race won is not lost to the clock while
-    /// the victory and the results are on show.
+    /// down from the opponents' release; at zero the race is lost. It stops for good then, once
+    /// the player is over the finish line (so a race won is not lost to the clock while the
+    /// victory and the results are on show), and once the race is lost some other way.
     /// </summary>
     public void UpdateStats()
     {
@@ -58,7 +58,7 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
         if (!stopTimer)
         {
             if (raceTime is not null) raceTime.Text = RaceClock.Text(record.currentTimer);
-            if (Check_Complete.isplayer) stopTimer = true;
+            if (Check_Complete.isplayer || mission.Outcome.IsDecided) stopTimer = true;
             else if (record.currentTimer > 0f && hud.raceStarted)
             {
                 record.currentTimer -= Time.Delta;

@@ -74,6 +74,18 @@ public sealed class RaceHudTests
     }
 
     [Fact]
+    public void ARaceLostToARivalStopsTheClock()
+    {
+        H.raceStarted = true;
+        Record.currentTimer = 5f;
+        H.levelResultUpdated = true;
+        H.OnFail.Invoke();
+        run.Host.RunSeconds(1);
+        Assert.True(Race.stopTimer);
+        Assert.True(Record.currentTimer > 4.9f);
+    }
+
+    [Fact]
     public void AHeldBoostTriplesThePowerAtOnceAndDrainsEveryFrameUntilLetGo()
     {
         var plane = AeroplaneController.ins!;
