@@ -52,6 +52,7 @@ public static class TimedCalls
 
     // ---- combat, menu, cameras ----
     public const string EnableFill = "EnableFill";
+    public const string EnemyHitFail = "EnemyHitFail";
     public const string AddTypeWriter = "AddTypeWriter";
     public const string delayScene = "delayScene";
     public const string AutoRotateOn = "AutoRotateOn";

@@ -193,6 +193,13 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>The target placed last fires rockets at the player until it is destroyed.</summary>
+    public CourseBuilder Launcher()
+    {
+        targets[^1] = targets[^1] with { Launcher = true };
+        return this;
+    }
+
     /// <summary>A drone target circling (x, z) at <paramref name="agl"/>.</summary>
     public CourseBuilder Drone(float x, float z, float agl, float radius, float speed = 30f)
     {
@@ -314,12 +321,16 @@ public sealed class CourseBuilder
     /// Race opponents that take off beside the player and fly the checkpoints, each a little to
     /// one side, through the finish gate and 500 m past it. Speeds are given per opponent.
     /// </summary>
+    /// <summary>Least distance, in metres, between the player's and an opponent's centre lines on a runway start: more than a wingspan.</summary>
+    const float OpponentClearance = 16f;
+
     public CourseBuilder Opponents(params float[] speeds)
     {
         var finish = volumes.Last(v => v.Tag == Tags.Win);
         var finishDir = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, finish.HeadingDegrees * MathF.PI / 180f));
-        // On a runway they line up on both halves of it, staggered behind the player; in the air, wider.
-        float spacing = Start.Runway is { } startRunway ? startRunway.Width * 0.3f : 30f;
+        // On a runway they line up on both halves of it, staggered behind the player, their wings
+        // clear of the player's as they overtake it on the take-off run; in the air, wider.
+        float spacing = Start.Runway is { } startRunway ? MathF.Max(startRunway.Width * 0.3f, OpponentClearance) : 30f;
         for (int i = 0; i < speeds.Length; i++)
         {
             float lateral = (i % 2 == 0 ? 1 : -1) * spacing;

@@ -24,8 +24,8 @@ static class HardLevels
             .WrongWayWalls(3, 140f).Tunnel(3, 0.5f, 55f, 60f).WrongWayWalls(4, 140f)),
         Level(4, "Convoy", "Stop the armoured convoy on the desert road: five vehicles, no mistakes.", 7, c => c.Radius(Tight)
             .FromRunway(Coast, reversed: true).Through((-2700, 1400, 170), (-2900, 200, 170))
-            .Target(TargetKind.Truck, -3100, -200).Target(TargetKind.Tank, -3200, -500).Target(TargetKind.Truck, -3350, -800)
-            .Target(TargetKind.Tank, -3500, -1100).Target(TargetKind.Truck, -3600, -1500)) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
+            .Target(TargetKind.Truck, -3100, -200).Target(TargetKind.Tank, -3200, -500).Launcher().Target(TargetKind.Truck, -3350, -800)
+            .Target(TargetKind.Tank, -3500, -1100).Launcher().Target(TargetKind.Truck, -3600, -1500)) with { Sky = EnvironmentTypes.Desert, FogColor = LevelSkies.DesertFog },
         Level(5, "Balloon Festival", "Pop four balloons over the lake festival. They are spread wide: plan your line.", 3, c => c.Radius(Tight)
             .FromRunway(Main, reversed: true).Through((-300, -1600, 150))
             .Sphere(T.Balloon, CourseBuilder.Air(-1000, -1500, 140), 12).Sphere(T.Balloon, CourseBuilder.Air(-1600, -800, 150), 12)
@@ -60,15 +60,15 @@ static class HardLevels
             .Prop(PropKind.ForestFire, CourseBuilder.Air(-1500, -1700, 0)).Prop(PropKind.ForestFire, CourseBuilder.Air(-1650, -1650, 0))
             .Volume(T.WaterButton, CourseBuilder.Air(-1250, -1900, 120), new Vector3(320f, 260f, 120f), 300)),
         Level(14, "Radar Net", "Knock out the radar net on the mountain tops before the fighters arrive.", 10, c => c.Radius(Tight)
-            .FromRunway(Main).Through((500, 1200, 200), (1700, 1400, 250))
-            .Target(TargetKind.Radar, 2700, 1100).Target(TargetKind.Radar, 3100, 500).Target(TargetKind.Radar, 3300, -200)
-            .Target(TargetKind.Radar, 3200, -900)),
+            .FromRunway(Main).Through((250, 1300, 200), (1700, 1400, 250))
+            .Target(TargetKind.Radar, 2700, 1100).Target(TargetKind.Radar, 3100, 500).Launcher().Target(TargetKind.Radar, 3300, -200)
+            .Target(TargetKind.Radar, 3400, -800)),
         Level(15, "High Pass", "Over the highest ridges and back down to the mountain airport's valley.", 8, c => c.Radius(Tight)
             .FromRunway(Main, reversed: true).Through((600, -1700, 180), (1800, -2500, 220), (2600, -2200, 180), (3100, -1200, 200), (2700, 100, 200))),
         Level(16, "Harbour Raid", "Enemy ships are anchored off the coast. Sink all four.", 7, c => c.Radius(Tight)
             .FromRunway(Coast).Through((-300, 2300, 150), (600, 3000, 150))
-            .Target(TargetKind.Ship, 1300, 3300, 90).Target(TargetKind.Ship, 1800, 3100, 70)
-            .Target(TargetKind.Ship, 2300, 3400, 100).Target(TargetKind.Ship, 2700, 3000, 80)),
+            .Target(TargetKind.Ship, 1300, 3300, 90).Target(TargetKind.Ship, 1800, 3100, 70).Launcher()
+            .Target(TargetKind.Ship, 2300, 3400, 100).Target(TargetKind.Ship, 2700, 3000, 80).Launcher()),
         Level(17, "Night Jump", "Drop the paratroopers over the forest clearing - at night.", 12, c => c.Radius(Tight)
             .FromRunway(Main).Through((300, 1100, 200), (1200, 1900, 220))
             .Prop(PropKind.DropZone, new Vector3(1600, CourseBuilder.Ground(1600, 800), 800))

@@ -257,6 +257,8 @@ public static class LevelBuilder
         o.Add<BoxCollider>(b => { b.Size = size; b.Center = Vector3.UnitY * (target.Kind == TargetKind.Drone ? 0f : size.Y * 0.5f - 3f); });
         var look = Look(o, "Model", LevelLooks.Target(target.Kind), LevelLooks.Solid, Vector3.One);
         if (target.Kind != TargetKind.Drone) look.Transform.LocalPosition = -Vector3.UnitY * 3f;
+        Combat.TargetMarker.Add(o, target.Kind == TargetKind.Drone ? size.Y * 0.5f : size.Y - 3f);
+        if (target.Launcher) Combat.Launchers.Mount(o, size.Y);
         if (target.Path is { } path)
         {
             o.Add<RigidBody>(r => { r.IsKinematic = true; r.UseGravity = false; });

@@ -60,6 +60,9 @@ public sealed class Autopilot : Component
         });
         Tally = aircraft.Add<CheckpointTally>(t => t.Checkpoints = game.currentLevelCPs);
         aircraft.Add<TaskButtons>();
+        // A fight level that ends on a runway is flown to its landing, the harder half of it (the
+        // last target would win it first); the targets' win is proven on the other fight levels.
+        if (mission.Role.Has(LevelNeeds.Fight) && route.Landing is null) aircraft.Add<PilotGunner>();
     }
 
     /// <summary>

@@ -91,6 +91,13 @@ public sealed partial class TestPilot : Component
         else FlyAeroplane(plane!, planeInput!, dt);
     }
 
+    /// <summary>One more waypoint, flown after the others; a pilot circling at the end of its route sets off for it.</summary>
+    public void FlyOn(Vector3 point)
+    {
+        Waypoints.Add(point);
+        if (Phase == PilotPhase.Done && !Landed) Phase = PilotPhase.EnRoute;
+    }
+
     /// <summary>The waypoint being flown to, or null when they are all behind.</summary>
     Vector3? CurrentWaypoint => NextWaypoint < Waypoints.Count ? Waypoints[NextWaypoint] : null;
 

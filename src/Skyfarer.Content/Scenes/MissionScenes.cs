@@ -77,6 +77,8 @@ public static class MissionScenes
             });
         }
 
+        Combat.FightKit.Arm(aircraft);
+
         var levelsRoot = scene.Add(new SceneObject("Levels"));
         var builtLevels = LevelSet.Build(mode, levelsRoot, onlyLevel);
         var levels = builtLevels.Data();

@@ -26,7 +26,11 @@ public sealed record Opponent(string Name, Vector3[] Path, float Speed, Color Li
 public enum TargetKind { Tank, Radar, Truck, Ship, Drone }
 
 /// <summary>A missile target; a drone target flies <see cref="Path"/> in a loop from the start.</summary>
-public sealed record FightTarget(TargetKind Kind, Vector3 Position, float HeadingDegrees = 0f, Vector3[]? Path = null, float PathSpeed = 35f);
+public sealed record FightTarget(TargetKind Kind, Vector3 Position, float HeadingDegrees = 0f, Vector3[]? Path = null, float PathSpeed = 35f)
+{
+    /// <summary>The target carries an enemy launcher that fires at the player until the target is down.</summary>
+    public bool Launcher { get; init; }
+}
 
 /// <summary>Portal pair: the aircraft is drawn from the entry to the exit.</summary>
 public sealed record Portal(Vector3 Entry, float EntryHeading, Vector3 Exit, float ExitHeading);

@@ -127,7 +127,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The counter label of a mode: the HUD's in Easy, the mode flow's in Hard and Simulation.</summary>
-    static Label? CounterLabel(GameMode mode) => mode switch
+    internal static Label? CounterLabel(GameMode mode) => mode switch
     {
         GameMode.Easy => UIHandler.ins?.checkpointCountText,
         GameMode.Hard => UIHandlerHM.ins?.checkpointCountText,

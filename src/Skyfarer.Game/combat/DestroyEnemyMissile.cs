@@ -1,0 +1,56 @@
+using System.Numerics;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Physics;
+using Skyfarer.Game.Hud;
+using Skyfarer.Game.Mission;
+using Skyfarer.Game.Settings;
+
+namespace Skyfarer.Game.Combat;
+
+/// <summary>
+/// The enemy missile: a hit on the player's aircraft, while the level is undecided, explodes and
+/// fails the level (the fail sound and the HUD's failure step follow <see cref="FailDelay"/> later).
+/// A "DestroyRocket" volume removes it at once. One that hits nothing is removed after
+/// <see cref="lifetime"/> seconds, so missiles that miss do not pile up over a long fight.
+/// </summary>
+public sealed class DestroyEnemyMissile : Component
+{
+    /// <summary>Seconds between the hit and the fail sound with the failure step.</summary>
+    public const float FailDelay = 1.5f;
+    /// <summary>Seconds the missile and its explosion stay after a hit.</summary>
+    public const float AfterHitSeconds = 2f;
+
+    /// <summary>Spawned where the missile hits the player.</summary>
+    public Template? explosion;
+    /// <summary>Seconds a missile that hits nothing keeps flying.</summary>
+    public float lifetime = 15f;
+
+    bool hit;
+
+    protected override void OnCreate() => RegisterCall(TimedCalls.EnemyHitFail, FailCall);
+
+    protected override void OnStart() => Owner.Destroy(lifetime);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (hit) return;
+        if (Checkpoint.IsPlayer(other))
+        {
+            // A mission already decided (won, or lost to an earlier hit) is not decided again.
+            if (UIHandler.ins is not { levelResultUpdated: false } hud || MissionContext.Current?.Outcome.IsDecided == true) return;
+            hit = true;
+            if (explosion is not null) Runtime.Spawn(explosion, Transform.Position, Quaternion.Identity).Destroy(AfterHitSeconds);
+            Owner.Destroy(AfterHitSeconds);
+            hud.OnFail.Invoke();
+            Schedule(TimedCalls.EnemyHitFail, FailDelay);
+        }
+        else if (other.Owner.CompareTag(Tags.DestroyRocket)) Owner.Destroy();
+    }
+
+    /// <summary>The fail sound and the HUD's failure step.</summary>
+    public void FailCall()
+    {
+        SFXHandler.ins?.PlayByName(SoundNames.Fail);
+        UIHandler.ins?.FailAdDelay();
+    }
+}
