@@ -43,10 +43,6 @@ switch (args.FirstOrDefault())
     case "handling-table":
         HandlingTable.Run();
         return;
-    case "all-levels":
-        // all-levels [seconds]
-        AllLevelsRun.Run(args.Length > 1 ? double.Parse(args[1]) : 400);
-        return;
     case "sponsor-open":
         // sponsor-open [runs]
         Skyfarer.Benchmarks.Menu.SponsorOpenRun.Run(args.Length > 1 ? int.Parse(args[1]) : 200);

@@ -46,7 +46,8 @@ public static class WonMissionRun
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var summary = GameLaunch.Summary(runtime, loop.Elapsed.TotalSeconds);
         double simulated = runtime.Time.RealNow;
-        return $"{mode} {level} aircraft {aircraft}: {summary.Result} at {summary.DecidedAt:0.0} s; build {build.Elapsed.TotalMilliseconds:0} ms; " +
+        return $"{mode} {level} aircraft {aircraft}: {summary.Result} at {summary.DecidedAt:0.0} s; checkpoints {summary.Checkpoints}, landed {summary.Landed}, " +
+               $"pilot {summary.PilotPhase}; build {build.Elapsed.TotalMilliseconds:0} ms; " +
                $"{simulated:0.0} s flown in {loop.Elapsed.TotalMilliseconds:0} ms = {simulated / loop.Elapsed.TotalSeconds:0}x real time; " +
                $"{(double)allocated / Math.Max(1, frames):0} bytes per frame";
     }
