@@ -60,11 +60,11 @@ public class GraphicsTests
 
     /// <summary>(machine, stored quality and step or -1 for none) → the quality and scale in force when a software renderer draws the window.</summary>
     [Theory]
-    [InlineData(64000, 64, -1, -1, QualityLevel.Low, 1f)]
-    [InlineData(3800, 8, -1, -1, QualityLevel.Low, 1f)]
-    [InlineData(900, 4, -1, -1, QualityLevel.Low, 1f)]
-    [InlineData(64000, 64, 2, 0, QualityLevel.High, 0.7f)] // the player's own choice still wins
-    [InlineData(64000, 64, 1, -1, QualityLevel.Medium, 1f)]
+    [InlineData(64000, 64, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(3800, 8, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(900, 4, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(64000, 64, 2, 3, QualityLevel.High, 1f)] // the player's own choice still wins
+    [InlineData(64000, 64, 1, -1, QualityLevel.Medium, 0.7f)]
     public void ASoftwareRendererGetsTheLightestSettingsUnlessThePlayerChose(int memory, int processors, int storedQuality, int storedStep, QualityLevel quality, float scale)
     {
         var runtime = On(memory, processors, software: true);
