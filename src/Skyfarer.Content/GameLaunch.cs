@@ -42,9 +42,9 @@ public static class GameLaunch
     public readonly record struct WindowStart(bool AntiAliasing, bool FullScreen, bool VSync);
 
     /// <summary>
-    /// Call before the window opens: the saved graphics quality (or the machine's, at a first
-    /// launch) is put in force, so the window opens with its anti-aliasing; the boot scene's own
-    /// graphics step then only confirms it.
+    /// Call once the window is open and the machine knows what draws it: the saved graphics
+    /// quality (or the machine's, at a first launch) is put in force, so the window can be opened
+    /// again with its anti-aliasing; the boot scene's own graphics step then only confirms it.
     /// </summary>
     public static WindowStart PrepareWindow(Runtime runtime)
     {
@@ -62,6 +62,8 @@ public static class GameLaunch
     {
         RunServices.Add(runtime);
         VolumeSettings.Apply(runtime);
+        // The boot scene puts the 3D view's scale in force; a mission started directly skips it.
+        if (options.Mission is not null && runtime.DrawsFrames) GraphicManager.SetInitialResolution();
         if (options.Mission is { } mission) StartMission(runtime, mission, options.Autopilot);
         else runtime.Loader.Load(SceneNames.Boot);
     }

@@ -69,6 +69,9 @@ public static class RenderBench
     static double[] MeasureEngine(string scene, LaunchOptions options, int frames, Action<RenderStats> report)
     {
         var runtime = GameLaunch.CreateRuntime(options);
+        // The scenes are measured with the graphics the game picks for this machine and renderer.
+        GraphicsCard.TellMachine(runtime);
+        GameLaunch.PrepareWindow(runtime);
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
         if (scene == "meshes500") BuildMeshField(runtime);

@@ -8,6 +8,7 @@ using Skyfarer.Desktop.Script;
 using Skyfarer.Engine;
 using Skyfarer.Engine.Logging;
 using Skyfarer.Engine.Rendering;
+using Skyfarer.Game.Settings;
 
 namespace Skyfarer.Desktop.Window;
 
@@ -33,8 +34,7 @@ public static class GameWindow
         var registry = new RenderRegistry();
         runtime.AddSystem(registry);
 
-        var start = GameLaunch.PrepareWindow(runtime);
-        OpenFor(start);
+        var start = OpenFor(runtime);
         DisplayLoss.Watch(runtime);
         Raylib.SetTargetFPS(start.VSync ? WindowScreen.RefreshRate : 0);
         if (start.FullScreen) Raylib.ToggleBorderlessWindowed();
@@ -98,22 +98,26 @@ public static class GameWindow
     }
 
     /// <summary>
-    /// Opens the window as the settings ask. Smoothed edges need the window opened for them: it is
-    /// opened plainly first, and opened again with them only when a graphics card draws it.
+    /// Opens the window as the settings ask. It is opened plainly first, so the renderer is known
+    /// before the graphics quality is put in force; smoothed edges need the window opened again
+    /// for them, which is done only when a graphics card draws it.
     /// </summary>
-    static void OpenFor(GameLaunch.WindowStart start)
+    static GameLaunch.WindowStart OpenFor(Runtime runtime)
     {
-        var flags = ConfigFlags.ResizableWindow | (start.VSync ? ConfigFlags.VSyncHint : 0);
+        runtime.MakeCurrent();
+        var flags = ConfigFlags.ResizableWindow | (DisplaySettings.VSync(runtime) ? ConfigFlags.VSyncHint : 0);
         Open(flags);
-        if (!start.AntiAliasing) return;
-        var renderer = GraphicsCard.Renderer();
+        var renderer = GraphicsCard.TellMachine(runtime);
+        var start = GameLaunch.PrepareWindow(runtime);
+        if (!start.AntiAliasing) return start;
         if (GraphicsCard.IsSoftware(renderer))
         {
             Log.Info($"window: edges are not smoothed on the software renderer ({renderer}); it would halve the frame rate");
-            return;
+            return start;
         }
         Raylib.CloseWindow();
         Open(flags | ConfigFlags.Msaa4xHint);
+        return start;
     }
 
     /// <summary>Opens the window with raylib's chatter limited to warnings; Esc is the game's.</summary>

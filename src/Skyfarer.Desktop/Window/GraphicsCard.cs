@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Skyfarer.Engine;
+using Skyfarer.Engine.Platform;
 
 namespace Skyfarer.Desktop.Window;
 
@@ -31,6 +33,17 @@ internal static partial class GraphicsCard
     /// <summary>True for the renderers that draw on the processor.</summary>
     public static bool IsSoftware(string? renderer) =>
         renderer is not null && SoftwareNames.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Asks the open window's context what draws it and tells the runtime's machine, so the
+    /// graphics preset picked for a first launch fits the renderer; returns the renderer's name.
+    /// </summary>
+    public static string? TellMachine(Runtime runtime)
+    {
+        var renderer = Renderer();
+        if (runtime.Platform.Device is SystemDeviceInfo machine) machine.SoftwareGraphics = IsSoftware(renderer);
+        return renderer;
+    }
 
     static readonly string[] SoftwareNames = { "llvmpipe", "softpipe", "swrast", "Software Rasterizer", "SwiftShader", "lavapipe" };
 }

@@ -7,6 +7,8 @@ public interface IDeviceInfo
     int MemoryMegabytes { get; }
     int ProcessorCount { get; }
     string OsDescription { get; }
+    /// <summary>The window is drawn by the processor (a software renderer), so every pixel and triangle costs processor time.</summary>
+    bool SoftwareGraphics => false;
 }
 
 /// <summary>The game's window (or, headless, an imagined one).</summary>

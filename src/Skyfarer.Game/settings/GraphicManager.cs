@@ -5,10 +5,11 @@ using Skyfarer.Game.Progress;
 namespace Skyfarer.Game.Settings;
 
 /// <summary>
-/// The graphics quality and the resolution of the 3D view. At boot the machine's group picks a
-/// quality preset and a render scale unless the store already holds the player's; both are kept
-/// in the store ("QualitySettings", "ResolutionScale"), so later launches keep them. The state is
-/// class-wide for the run: the boot steps are idempotent, a second call re-announces the quality
+/// The graphics quality and the resolution of the 3D view. At boot the machine's group (or, when
+/// the window is drawn by a software renderer, the lightest settings) picks a quality preset and
+/// a render scale unless the store already holds the player's; both are kept in the store
+/// ("QualitySettings", "ResolutionScale"), so later launches keep them. The state is class-wide
+/// for the run: the boot steps are idempotent, a second call re-announces the quality
 /// and leaves the scale alone. The settings panel changes both through the same two operations.
 /// </summary>
 public static class GraphicManager
@@ -58,7 +59,7 @@ public static class GraphicManager
         }
         var group = EstimateDevicePerformance.GetDeviceGroup();
         DeviceGroup = group;
-        var suggested = Enum.IsDefined(group) ? (QualityLevel)(int)group : QualityLevel.Medium;
+        var suggested = DrawsOnProcessor ? QualityLevel.Low : Enum.IsDefined(group) ? (QualityLevel)(int)group : QualityLevel.Medium;
         QualityLevel = suggested;
         ChangeQualitySettings((QualityLevel)store.GetInt(StoreKeys.QualitySettings, (int)suggested));
     }
@@ -83,7 +84,7 @@ public static class GraphicManager
         if (DeviceDefaultResolution is not null) return;
         var screen = Runtime.Platform.Screen;
         Values.deviceDefaultResolution = new TheResolution(screen.Width, screen.Height);
-        int fallback = Enum.IsDefined(DeviceGroup) ? (int)DeviceGroup : (int)ResolutionStep.Medium;
+        int fallback = DrawsOnProcessor ? (int)ResolutionStep.Low : Enum.IsDefined(DeviceGroup) ? (int)DeviceGroup : (int)ResolutionStep.Medium;
         ChangeResolutionScale((ResolutionStep)Runtime.Store.GetInt(StoreKeys.ResolutionScale, fallback));
     }
 
@@ -110,6 +111,14 @@ public static class GraphicManager
         ResolutionStep.High => 0.9f,
         _ => 1f,
     };
+
+    /// <summary>
+    /// A software renderer pays for every pixel and triangle on the processors the game shares
+    /// with everything else on the machine, however many there are: it gets the lightest preset
+    /// and the smallest share of the window for the 3D view whatever the machine's group, so the
+    /// frame rate holds under load; the interface stays sharp at the full size.
+    /// </summary>
+    static bool DrawsOnProcessor => Runtime.Platform.Device.SoftwareGraphics;
 
     static void Announce(QualityLevel level)
     {

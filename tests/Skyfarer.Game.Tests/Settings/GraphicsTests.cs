@@ -9,14 +9,14 @@ namespace Skyfarer.Game.Tests.Settings;
 
 public class GraphicsTests
 {
-    sealed record Machine(int MemoryMegabytes, int ProcessorCount, string OsDescription = "Linux") : IDeviceInfo;
+    sealed record Machine(int MemoryMegabytes, int ProcessorCount, string OsDescription = "Linux", bool SoftwareGraphics = false) : IDeviceInfo;
 
     /// <summary>A fresh run on a machine of that size, with a screen of that size.</summary>
-    static Runtime On(int memory, int processors, string os = "Linux", int width = 1280, int height = 720)
+    static Runtime On(int memory, int processors, string os = "Linux", int width = 1280, int height = 720, bool software = false)
     {
         var screen = new HeadlessScreen();
         screen.SetResolution(width, height, false);
-        var runtime = new Runtime { Platform = new PlatformServices { Device = new Machine(memory, processors, os), Screen = screen } };
+        var runtime = new Runtime { Platform = new PlatformServices { Device = new Machine(memory, processors, os, software), Screen = screen } };
         runtime.MakeCurrent();
         return runtime;
     }
@@ -56,6 +56,28 @@ public class GraphicsTests
         var high = QualityPresets.For(QualityLevel.High);
         Assert.Equal((high.DrawDistance, high.AntiAliasing, high.ParticleBudget, high.Clouds), (runtime.RenderQuality.DrawDistance, runtime.RenderQuality.AntiAliasing, runtime.RenderQuality.ParticleBudget, runtime.RenderQuality.Clouds));
         Assert.Equal(0.9f, runtime.RenderQuality.RenderScale);
+    }
+
+    /// <summary>(machine, stored quality and step or -1 for none) → the quality and scale in force when a software renderer draws the window.</summary>
+    [Theory]
+    [InlineData(64000, 64, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(3800, 8, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(900, 4, -1, -1, QualityLevel.Low, 0.7f)]
+    [InlineData(64000, 64, 2, 3, QualityLevel.High, 1f)] // the player's own choice still wins
+    [InlineData(64000, 64, 1, -1, QualityLevel.Medium, 0.7f)]
+    public void ASoftwareRendererGetsTheLightestSettingsUnlessThePlayerChose(int memory, int processors, int storedQuality, int storedStep, QualityLevel quality, float scale)
+    {
+        var runtime = On(memory, processors, software: true);
+        if (storedQuality >= 0) runtime.Store.SetInt(StoreKeys.QualitySettings, storedQuality);
+        if (storedStep >= 0) runtime.Store.SetInt(StoreKeys.ResolutionScale, storedStep);
+        GraphicManager.SetInitialQuality();
+        GraphicManager.SetInitialResolution();
+
+        Assert.Equal(quality, (QualityLevel)runtime.Store.GetInt(StoreKeys.QualitySettings));
+        Assert.Equal(QualityPresets.For(quality).DrawDistance, runtime.RenderQuality.DrawDistance);
+        Assert.Equal(QualityPresets.For(quality).Clouds, runtime.RenderQuality.Clouds);
+        Assert.Equal(scale, runtime.RenderQuality.RenderScale);
+        Assert.Equal(EstimateDevicePerformance.Classify(memory, processors), GraphicManager.DeviceGroup);
     }
 
     [Fact]
