@@ -38,6 +38,9 @@ public sealed class DestroyEnemyMissile : Component, IPooledShot
         ShotPool.Dismiss(Owner, lifetime);
     }
 
+    /// <summary>Idle in the pool, it counts as spent: nothing it touches there is hit.</summary>
+    public void Rest() => hit = true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (hit) return;

@@ -41,6 +41,9 @@ public sealed class MissileMover : Component, IPooledShot
         rocketSpeed = 0f;
     }
 
+    /// <summary>Idle in the pool, it counts as spent: it neither homes nor strikes.</summary>
+    public void Rest() => spent = true;
+
     protected override void OnFrame()
     {
         if (spent || !OnBeat(Time.FrameCount, frameInterval)) return;

@@ -92,9 +92,7 @@ public sealed class ShotPool : Component
             ShowParts(shot, true);
             // A fresh copy plays its sound as it comes alive; a copy handed out again starts it here.
             if (shot.Get<AudioSource>() is { PlayOnEnable: true } sound) sound.Play();
-            var components = shot.Components;
-            for (int k = 0; k < components.Count; k++)
-                if (components[k] is IPooledShot pooled) pooled.Rearm();
+            Tell(shot, rearm: true);
             return shot;
         }
         var made = Runtime.Spawn(template ?? throw new InvalidOperationException("a shot pool needs a template"), position, rotation, Transform);
@@ -117,7 +115,20 @@ public sealed class ShotPool : Component
             shot.Get<AudioSource>()?.Stop();
             shot.Transform.SetPositionAndRotation(new Vector3(i * IdleSpacing, IdleDepth, 0f), Quaternion.Identity);
             slot.Body?.Stop();
+            Tell(shot, rearm: false);
         }
+    }
+
+    static void Tell(SceneObject shot, bool rearm)
+    {
+        // Indexed, not enumerated: a foreach over the read-only list would box its enumerator every shot.
+        var components = shot.Components;
+        for (int k = 0; k < components.Count; k++)
+            if (components[k] is IPooledShot pooled)
+            {
+                if (rearm) pooled.Rearm();
+                else pooled.Rest();
+            }
     }
 
     int IndexOf(SceneObject shot)
