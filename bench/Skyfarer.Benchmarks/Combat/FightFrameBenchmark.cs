@@ -15,9 +15,10 @@ namespace Skyfarer.Benchmarks.Combat;
 /// <summary>
 /// A frame of Hard 4, a desert fight, with both of its launchers firing: each aims at a point in
 /// the sky within its reach, so its rockets fly on until their lifetime ends and about a dozen
-/// are in the air at any time. One frame per operation, at the standard physics step. Firing, the
-/// allocation per frame includes the shots (one every 4.5 s a launcher: a new rocket and its
-/// colliders) and the rockets' removal; holding fire, it is the rockets' flight alone.
+/// are in the air at any time. One frame per operation, at the standard physics step. Firing, a
+/// launcher takes a rocket from the scene's pool every 4.5 s and the pool takes back the rockets
+/// whose lifetime is over; the set-up runs past a lifetime first, so the pool holds every rocket it
+/// will need and a frame allocates nothing. Holding fire, it is the rockets' flight alone.
 /// </summary>
 [MemoryDiagnoser]
 public class FightFrameBenchmark
@@ -49,7 +50,7 @@ public class FightFrameBenchmark
         }
         // Past a rocket's lifetime, so rockets leave as fast as they come.
         host.RunSeconds(30);
-        int inFlight = runtime.FindAll<DestroyEnemyMissile>().Count;
+        int inFlight = runtime.FindAll<DestroyEnemyMissile>().Count(r => !ShotPool.IsIdle(r.Owner));
         if (inFlight < 8) throw new InvalidOperationException($"only {inFlight} rockets in flight");
         Console.WriteLine($"// {inFlight} rockets in flight");
         if (!Firing) foreach (var launcher in launchers) launcher.nextFire = float.MaxValue;

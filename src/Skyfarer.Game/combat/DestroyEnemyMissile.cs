@@ -13,7 +13,7 @@ namespace Skyfarer.Game.Combat;
 /// A "DestroyRocket" volume removes it at once. One that hits nothing is removed after
 /// <see cref="lifetime"/> seconds, so missiles that miss do not pile up over a long fight.
 /// </summary>
-public sealed class DestroyEnemyMissile : Component
+public sealed class DestroyEnemyMissile : Component, IPooledShot
 {
     /// <summary>Seconds between the hit and the fail sound with the failure step.</summary>
     public const float FailDelay = 1.5f;
@@ -29,7 +29,17 @@ public sealed class DestroyEnemyMissile : Component
 
     protected override void OnCreate() => RegisterCall(TimedCalls.EnemyHitFail, FailCall);
 
-    protected override void OnStart() => Owner.Destroy(lifetime);
+    protected override void OnStart() => Rearm();
+
+    /// <summary>A rocket handed out again can hit as a new one, and flies its whole lifetime.</summary>
+    public void Rearm()
+    {
+        hit = false;
+        ShotPool.Dismiss(Owner, lifetime);
+    }
+
+    /// <summary>Idle in the pool, it counts as spent: nothing it touches there is hit.</summary>
+    public void Rest() => hit = true;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -39,12 +49,12 @@ public sealed class DestroyEnemyMissile : Component
             // A mission already decided (won, or lost to an earlier hit) is not decided again.
             if (UIHandler.ins is not { levelResultUpdated: false } hud || MissionContext.Current?.Outcome.IsDecided == true) return;
             hit = true;
-            if (explosion is not null) Runtime.Spawn(explosion, Transform.Position, Quaternion.Identity).Destroy(AfterHitSeconds);
-            Owner.Destroy(AfterHitSeconds);
+            if (explosion is not null) ShotPool.Dismiss(ShotPool.For(Runtime, explosion).Take(Transform.Position, Quaternion.Identity), AfterHitSeconds);
+            ShotPool.Dismiss(Owner, AfterHitSeconds);
             hud.OnFail.Invoke();
             Schedule(TimedCalls.EnemyHitFail, FailDelay);
         }
-        else if (other.Owner.CompareTag(Tags.DestroyRocket)) Owner.Destroy();
+        else if (other.Owner.CompareTag(Tags.DestroyRocket)) ShotPool.Dismiss(Owner);
     }
 
     /// <summary>The fail sound and the HUD's failure step.</summary>

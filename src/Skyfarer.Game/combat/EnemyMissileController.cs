@@ -48,7 +48,7 @@ public sealed class EnemyMissileController : Component
     void Fire(SceneObject point)
     {
         if (enemyMissile is null) return;
-        var shot = Runtime.Spawn(enemyMissile, point.Transform.Position, point.Transform.Rotation);
+        var shot = ShotPool.For(Runtime, enemyMissile).Take(point.Transform.Position, point.Transform.Rotation);
         shot.Get<RigidBody>()?.AddForce(Vector3.Transform(Vector3.UnitZ, point.Transform.Rotation) * LaunchForce, ForceMode.Force);
     }
 }

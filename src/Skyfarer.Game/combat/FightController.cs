@@ -48,7 +48,7 @@ public sealed class FightController : Component
     {
         if (!IsActiveAndEnabled || missile is null || missileStartPos.Length == 0) return;
         var from = missileStartPos[Runtime.Random.Next(missileStartPos.Length)];
-        Runtime.Spawn(missile, from.Transform.Position, Quaternion.Identity);
+        ShotPool.For(Runtime, missile).Take(from.Transform.Position, Quaternion.Identity);
         var hud = UIHandler.ins;
         hud?.arrowsbtn?.Hide();
         SFXHandler.ins?.PlayByName(SoundNames.Rocket);

@@ -13,7 +13,7 @@ namespace Skyfarer.Game.Combat;
 /// overshoots. It explodes on the first solid thing it touches; a target it touches is knocked
 /// out and counted once, and the last one wins the level.
 /// </summary>
-public sealed class MissileMover : Component
+public sealed class MissileMover : Component, IPooledShot
 {
     /// <summary>Seconds an explosion stays before it is removed.</summary>
     public const float ExplosionSeconds = 2f;
@@ -30,6 +30,19 @@ public sealed class MissileMover : Component
     public SceneObject? look;
 
     bool spent;
+
+    /// <summary>False once the missile has struck: it neither moves nor strikes again.</summary>
+    public bool InFlight => !spent;
+
+    /// <summary>A missile handed out again flies and strikes as a new one.</summary>
+    public void Rearm()
+    {
+        spent = false;
+        rocketSpeed = 0f;
+    }
+
+    /// <summary>Idle in the pool, it counts as spent: it neither homes nor strikes.</summary>
+    public void Rest() => spent = true;
 
     protected override void OnFrame()
     {
@@ -82,7 +95,8 @@ public sealed class MissileMover : Component
             hit.Hide();
             FightLevel.CountDestroyed();
         }
-        Owner.Destroy();
+        // Taken back after this frame's moves, not inside the physics step that reported the touch.
+        ShotPool.Dismiss(Owner);
     }
 
     /// <summary>A target's collider may sit on a child; the tagged object is the one that counts.</summary>
@@ -95,8 +109,8 @@ public sealed class MissileMover : Component
     void Explode(Vector3 at)
     {
         if (explosion is null) return;
-        var blast = Runtime.Spawn(explosion, at, Quaternion.Identity);
+        var blast = ShotPool.For(Runtime, explosion).Take(at, Quaternion.Identity);
         if (blast.FindInChildren<AudioSource>(includeInactive: true) is { } sound) sound.Mute = Runtime.Store.GetInt(StoreKeys.sound) == 1;
-        blast.Destroy(ExplosionSeconds);
+        ShotPool.Dismiss(blast, ExplosionSeconds);
     }
 }

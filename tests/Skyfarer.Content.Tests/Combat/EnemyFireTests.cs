@@ -19,7 +19,7 @@ public sealed class EnemyFireTests
 
     public EnemyFireTests() => run.Host.RunFrames(3);
 
-    int RocketsInFlight => run.Runtime.FindAll<DestroyEnemyMissile>().Count(r => !r.Owner.IsDestroyPending);
+    int RocketsInFlight => run.Runtime.FindAll<DestroyEnemyMissile>().Count(r => !r.Owner.IsDestroyPending && !ShotPool.IsIdle(r.Owner));
 
     /// <summary>A launcher high in the sky, aiming at a marker <paramref name="range"/> away (nothing for its rockets to hit).</summary>
     EnemyMissileController Launcher(float range, out SceneObject point)
@@ -70,7 +70,7 @@ public sealed class EnemyFireTests
         run.Host.RunSeconds(CombatTemplates.EnemyMissileLifetime - 1.2);
         Assert.Equal(1, RocketsInFlight);
         run.Host.RunSeconds(1.0);
-        Assert.Empty(run.Runtime.FindAll<DestroyEnemyMissile>());
+        Assert.Equal(0, RocketsInFlight);
     }
 
     [Fact]

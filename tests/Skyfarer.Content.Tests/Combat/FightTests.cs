@@ -89,6 +89,27 @@ public sealed class FightTests
     }
 
     [Fact]
+    public void AFiredMissileThatStruckIsTheNextOneFiredAndStrikesAndCountsAgain()
+    {
+        Fight.FireMissile();
+        var shot = run.Runtime.FindAll<MissileMover>().Single();
+        shot.Transform.Position = Targets[0].Transform.Position;
+        run.Host.RunFrames(3);
+        Assert.False(shot.InFlight);
+        Assert.True(ShotPool.IsIdle(shot.Owner));
+        Assert.Equal(1, FightController.targetDestroyed);
+
+        run.Host.RunSeconds(FightController.ReloadSeconds + 0.1);
+        Fight.FireMissile();
+        Assert.True(shot.InFlight);
+        Assert.Same(shot, run.Runtime.FindAll<MissileMover>().Single());
+        shot.Transform.Position = Targets[1].Transform.Position;
+        run.Host.RunFrames(3);
+        Assert.False(Targets[1].Active);
+        Assert.Equal(2, FightController.targetDestroyed);
+    }
+
+    [Fact]
     public void AMissileThatStrikesAnotherTargetLeavesTheOthersHomingOnATargetStillStanding()
     {
         // One missile on its way to the first target, another striking the second.

@@ -1,0 +1,16 @@
+namespace Skyfarer.Game.Combat;
+
+/// <summary>
+/// A component of a shot or blast that keeps state from one flight to the next. A copy taken back
+/// by its <see cref="ShotPool"/> runs <see cref="Rest"/> on each of these, and a copy handed out
+/// again runs <see cref="Rearm"/>, as a fresh copy would start: the pool itself only moves the copy,
+/// stills its body and hides or shows it.
+/// </summary>
+public interface IPooledShot
+{
+    /// <summary>Back to the state of a freshly launched copy.</summary>
+    void Rearm();
+
+    /// <summary>Idle in the pool: it does nothing until it is rearmed.</summary>
+    void Rest();
+}
