@@ -108,7 +108,7 @@ static class HudAnimations
         clip.Event(0f, Game.TimedCalls.SetMeOffActive); // the refuel camera
         clip.Event(BoomSeconds, Game.TimedCalls.RefillAnimationEvent);
         panel.Add<AnimationEvents>();
-        panel.Add<SetMeOff>(); // its camera is the tanker's, set once the level is built
+        panel.Add<SetMeOff>(); // cuts to the tanker's camera, which the mission builder hands it
         panel.Add<AnimationController>(a => { a.RestartOnEnable = true; a.AddState("refuel", clip); });
     }
 
@@ -130,7 +130,7 @@ static class HudAnimations
         }
         clip.Event(HudBuilder.VictorySeconds, Game.TimedCalls.SetMeOffWinner); // the results follow
         panel.Add<AnimationComplete>(c => c.starts = stars);
-        panel.Add<SetMeOff>(); // the sounds and the results; its camera is set with the mission's cameras
+        panel.Add<SetMeOff>(); // the sounds, the results and the cut to the effects camera the mission builder hands it
         panel.Add<AnimationController>(a => { a.RestartOnEnable = true; a.AddState("victory", clip); });
     }
 }

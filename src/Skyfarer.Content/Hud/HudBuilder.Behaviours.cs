@@ -31,7 +31,7 @@ public static partial class HudBuilder
         return panel;
     }
 
-    /// <summary>Three stars on the victory panel, hidden until its animation brings them with a chime each.</summary>
+    /// <summary>Three stars on the victory panel, each with its chime; the panel's animation brings them in one by one.</summary>
     static void VictoryStars(SceneObject victory)
     {
         var stars = Ui.Group(victory, "Stars", UiLayout.At(UiAnchor.Top, new(0, 270), new(360, 110)));

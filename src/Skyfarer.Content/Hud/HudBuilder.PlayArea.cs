@@ -7,7 +7,7 @@ namespace Skyfarer.Content.Hud;
 
 public static partial class HudBuilder
 {
-    /// <summary>The warning at the edge of the play area, hidden until the aircraft reaches it; high up, clear of the other notices.</summary>
+    /// <summary>The warning at the edge of the play area, high up, clear of the other notices; the play-area rule shows it as the aircraft reaches the edge.</summary>
     public static SceneObject PlayAreaWarning(UIHandler hud) =>
         Notice(hud.Owner, "Play area warning", "LEAVING THE AREA - TURN BACK!", new Vector2(0, 100), Stop);
 }

@@ -193,7 +193,7 @@ public sealed class CourseBuilder
         return this;
     }
 
-    /// <summary>The target placed last fires rockets at the player until it is destroyed.</summary>
+    /// <summary>Makes the target placed last a launcher: it fires rockets at the player for as long as it stands.</summary>
     public CourseBuilder Launcher()
     {
         targets[^1] = targets[^1] with { Launcher = true };

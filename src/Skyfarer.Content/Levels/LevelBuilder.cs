@@ -202,7 +202,7 @@ public static class LevelBuilder
 
     /// <summary>
     /// The refuelling's view, off to the tanker's right: it takes in the tanker and the aircraft
-    /// hanging behind and below it. Hidden until the refuel animation shows it.
+    /// hanging behind and below it. It starts switched off; the refuel animation switches it on.
     /// </summary>
     static void RefuelCamera(SceneObject tanker)
     {
