@@ -29,6 +29,10 @@ public sealed class DailyLevelTimer : Component
     /// <summary>The start of the current wait, in ticks of the local clock.</summary>
     public ulong _lastDailyLevelPlayedTime;
     public string _dailyLevelBtnString = "";
+    int shownSeconds = -1;
+    string shownText = "";
+    /// <summary>The time text the inactive button's label was last given.</summary>
+    string? labelShows;
 
     ulong NowTicks => (ulong)Runtime.Platform.Clock.Now.Ticks;
 
@@ -64,9 +68,15 @@ public sealed class DailyLevelTimer : Component
         timeString = "";
         if (remaining < 0) return true;
         int s = (int)remaining;
-        int hours = s / 3600;
-        int r = (int)(remaining - hours * 3600);
-        timeString = string.Create(CultureInfo.InvariantCulture, $"{hours}:{r / 60:D2}:{r % 60}");
+        // Asked every frame, but the text changes once a second: it is made only when it does.
+        if (s != shownSeconds)
+        {
+            int hours = s / 3600;
+            int r = (int)(remaining - hours * 3600);
+            shownSeconds = s;
+            shownText = string.Create(CultureInfo.InvariantCulture, $"{hours}:{r / 60:D2}:{r % 60}");
+        }
+        timeString = shownText;
         return false;
     }
 
@@ -74,7 +84,11 @@ public sealed class DailyLevelTimer : Component
     {
         if (_dailyLevelBtn is not { Interactable: false }) return;
         if (IsDailyLevelReady(ref _dailyLevelBtnString)) DailyLevelBtnClick();
-        else if (_inactiveBtnTxt is not null) _inactiveBtnTxt.Text = "REMAINING TIME " + _dailyLevelBtnString;
+        else if (_inactiveBtnTxt is not null && !ReferenceEquals(labelShows, _dailyLevelBtnString))
+        {
+            labelShows = _dailyLevelBtnString;
+            _inactiveBtnTxt.Text = "REMAINING TIME " + _dailyLevelBtnString;
+        }
     }
 
     /// <summary>Grants the spin and starts the next wait.</summary>

@@ -18,9 +18,11 @@ public sealed class SpinTurnTimer : Component
     public DateTime timeStamp;
 
     DateTime Now => Runtime.Platform.Clock.Now;
+    int shownSeconds = int.MinValue;
 
     protected override void OnEnable()
     {
+        shownSeconds = int.MinValue;
         var store = Runtime.Store;
         if (!store.HasKey(StoreKeys.TIMER_KEY)) Stamp(Now);
         // Unreadable: the free turn is due at once, and the next stamp puts a good text back.
@@ -33,7 +35,13 @@ public sealed class SpinTurnTimer : Component
         // A clock put back before the stamp would make the wait longer than a wait; it starts again instead.
         if (now < timeStamp) Stamp(now);
         remainingTime = nextFreeTurn - (now - timeStamp);
-        if (timerText is not null) timerText.Text = Text(remainingTime);
+        // The text changes once a second, so it is made only when the whole seconds left change.
+        int wholeSeconds = (int)remainingTime.TotalSeconds;
+        if (timerText is not null && wholeSeconds != shownSeconds)
+        {
+            shownSeconds = wholeSeconds;
+            timerText.Text = Text(remainingTime);
+        }
         if (remainingTime <= TimeSpan.Zero) ActivateFreeSpin();
     }
 
