@@ -10,7 +10,8 @@ namespace Skyfarer.Desktop.Window;
 /// the session ends, the game's connection is killed) and, unless told otherwise, on any protocol
 /// error (a request on a window that something else destroyed). The game saves first: a lost
 /// connection saves at once and lets the process end (exit code 1, the game did not stop by
-/// itself); a protocol error is logged and ends the run as a quit does (saved, exit code 0).
+/// itself); a protocol error is logged and ends the run there and then as a quit does (saved,
+/// exit code 0).
 /// </summary>
 internal static class DisplayLoss
 {
@@ -22,9 +23,6 @@ internal static class DisplayLoss
     static readonly ConnectionHandler OnLost = ConnectionLost;
     static Runtime? watched;
     static int errors;
-
-    /// <summary>The display has said the window is gone: nothing may be asked of it any more, not even to close.</summary>
-    public static bool WindowGone => Volatile.Read(ref errors) > 0;
 
     /// <summary>Call once the window is open: from then on a display that goes away ends <paramref name="runtime"/>'s run saved.</summary>
     public static void Watch(Runtime runtime)
@@ -44,7 +42,12 @@ internal static class DisplayLoss
         // XErrorEvent: an int and three pointer-sized fields, then the error and request codes.
         int at = 4 * IntPtr.Size;
         Log.Error($"the display reported error {Marshal.ReadByte(error, at)} (request {Marshal.ReadByte(error, at + 1)}.{Marshal.ReadByte(error, at + 2)}): the window is gone; stopping");
-        watched?.Platform.App.Quit();
+        // The request that failed does not end here: the software renderer goes on with the size of
+        // a window it asked for and never got, and crashes on it. Nothing may return to it, so the
+        // run ends inside this call, saved, and the process with it.
+        if (watched is { } runtime) Session.End(runtime);
+        Console.Out.Flush();
+        Environment.Exit(0);
         return 0;
     }
 

@@ -80,14 +80,9 @@ public static class GameWindow
         }
 
         Session.End(runtime);
-        // A window destroyed from outside has no drawing context left to free things in: the
-        // process ends and takes them with it.
-        if (!DisplayLoss.WindowGone)
-        {
-            parts.Dispose();
-            renderer.Dispose();
-            Raylib.CloseWindow();
-        }
+        parts.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
         runner?.Stop();
         if (runner?.Failure is { } failure)
         {
