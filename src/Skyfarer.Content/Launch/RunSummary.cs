@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 
 namespace Skyfarer.Content.Launch;
@@ -7,9 +6,7 @@ namespace Skyfarer.Content.Launch;
 /// The one-line account of a headless run. Mode, level and aircraft are those of the mission
 /// being flown at the end. Fields that do not apply (no mission, nothing measured) are null and
 /// written as null, so scripts can rely on every key being there. The keys are the properties'
-/// names in camel case, in the order they are declared. The line is written field by field: the
-/// reflection serialiser would compile some hundred and sixty methods and emit accessors at the end
-/// of every headless run (about 70 ms).
+/// names in camel case, in the order they are declared (<see cref="JsonLine"/>).
 /// </summary>
 public sealed record RunSummary
 {
@@ -42,48 +39,28 @@ public sealed record RunSummary
     /// <summary>What the mission HUD's read-outs show at the end, as a player reads them; null outside a mission.</summary>
     public HudTexts? Hud { get; init; }
 
-    public string ToJson()
+    public string ToJson() => JsonLine.Of(json =>
     {
-        var line = new ArrayBufferWriter<byte>(512);
-        using (var json = new Utf8JsonWriter(line))
-        {
-            json.WriteStartObject();
-            json.WriteString("mode", Mode);
-            Write(json, "level", Level);
-            Write(json, "aircraft", Aircraft);
-            json.WriteString("scene", Scene);
-            json.WriteString("result", Result);
-            Write(json, "decidedAt", DecidedAt);
-            json.WriteString("reason", Reason);
-            json.WriteNumber("simSeconds", SimSeconds);
-            json.WriteNumber("wallSeconds", WallSeconds);
-            Write(json, "totalScore", TotalScore);
-            Write(json, "totalDinero", TotalDinero);
-            json.WriteString("checkpoints", Checkpoints);
-            Write(json, "maxAltitude", MaxAltitude);
-            Write(json, "distance", Distance);
-            json.WriteString("pilotPhase", PilotPhase);
-            if (Landed is { } landed) json.WriteBoolean("landed", landed);
-            else json.WriteNull("landed");
-            json.WriteString("saveProblem", SaveProblem);
-            if (Hud is { } hud) hud.Write(json, "hud");
-            else json.WriteNull("hud");
-            json.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(line.WrittenSpan);
-    }
-
-    static void Write(Utf8JsonWriter json, string name, int? value)
-    {
-        if (value is { } number) json.WriteNumber(name, number);
-        else json.WriteNull(name);
-    }
-
-    static void Write(Utf8JsonWriter json, string name, double? value)
-    {
-        if (value is { } number) json.WriteNumber(name, number);
-        else json.WriteNull(name);
-    }
+        json.WriteString("mode", Mode);
+        json.WriteNumberOrNull("level", Level);
+        json.WriteNumberOrNull("aircraft", Aircraft);
+        json.WriteString("scene", Scene);
+        json.WriteString("result", Result);
+        json.WriteNumberOrNull("decidedAt", DecidedAt);
+        json.WriteString("reason", Reason);
+        json.WriteNumber("simSeconds", SimSeconds);
+        json.WriteNumber("wallSeconds", WallSeconds);
+        json.WriteNumberOrNull("totalScore", TotalScore);
+        json.WriteNumberOrNull("totalDinero", TotalDinero);
+        json.WriteString("checkpoints", Checkpoints);
+        json.WriteNumberOrNull("maxAltitude", MaxAltitude);
+        json.WriteNumberOrNull("distance", Distance);
+        json.WriteString("pilotPhase", PilotPhase);
+        json.WriteBooleanOrNull("landed", Landed);
+        json.WriteString("saveProblem", SaveProblem);
+        if (Hud is { } hud) hud.Write(json, "hud");
+        else json.WriteNull("hud");
+    });
 }
 
 /// <summary>The texts the HUD's speed, altitude, counter and title labels show (null for a label not on show).</summary>
