@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Engine.Animation;
@@ -75,7 +76,7 @@ public readonly record struct AnimationEvent(float Time, string Call, string? Ar
 public sealed class AnimationClip
 {
     readonly List<AnimationTrack> tracks = new();
-    readonly List<AnimationEvent> events = new();
+    readonly FlatList<AnimationEvent> events = new();
     float? length;
 
     public AnimationClip(string name, bool loop = false)
