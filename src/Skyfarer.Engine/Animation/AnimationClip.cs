@@ -22,7 +22,7 @@ public readonly record struct Keyframe(float Time, Vector4 Value);
 /// <summary>Keys of one property of one object, found by its path below the animated object ("" is the object itself).</summary>
 public sealed class AnimationTrack
 {
-    readonly List<Keyframe> keys = new();
+    readonly FlatList<Keyframe> keys = new();
 
     public AnimationTrack(string path, TrackProperty property)
     {

@@ -99,6 +99,13 @@ public sealed class FlatList<T> : IReadOnlyList<T>
         items = bigger;
     }
 
+    public T[] ToArray()
+    {
+        var copy = new T[count];
+        Array.Copy(items, copy, count);
+        return copy;
+    }
+
     public Enumerator GetEnumerator() => new(this);
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
