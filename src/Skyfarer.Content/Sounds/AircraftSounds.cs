@@ -1,5 +1,5 @@
+using System.Collections.Concurrent;
 using Skyfarer.Engine.Audio;
-using Skyfarer.Engine.Collections;
 using Skyfarer.Game.Flight;
 
 namespace Skyfarer.Content.Sounds;
@@ -15,21 +15,13 @@ public static class AircraftSounds
     /// <summary>Loop length in samples (one second).</summary>
     public const int LoopLength = SampleRate;
 
-    // Under a lock: aircraft may be built on several threads at once (the tests do).
-    static readonly FlatMap<EngineVoice, AudioClip> engines = new();
+    static readonly ConcurrentDictionary<EngineVoice, AudioClip> engines = new();
     // Every loop says its length, so a source playing it is timed without making it (a headless run hears nothing).
     static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples, SampleRate, frames: LoopLength));
     static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples, SampleRate, frames: LoopLength));
 
-    public static AudioClip Engine(EngineVoice voice)
-    {
-        lock (engines)
-        {
-            if (!engines.TryGetValue(voice, out var clip))
-                engines[voice] = clip = new AudioClip($"engine {voice.Kind} {voice.BaseHz:0}", () => EngineSamples(voice), SampleRate, frames: LoopLength);
-            return clip;
-        }
-    }
+    public static AudioClip Engine(EngineVoice voice) =>
+        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", () => EngineSamples(v), SampleRate, frames: LoopLength));
 
     public static AudioClip Wind => wind.Value;
     public static AudioClip Helicopter => helicopter.Value;
