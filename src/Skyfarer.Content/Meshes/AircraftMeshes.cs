@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyfarer.Content.Aircraft;
+using Skyfarer.Engine.Collections;
 using Skyfarer.Engine.Rendering;
 using Skyfarer.Game.Mission;
 
@@ -171,7 +172,7 @@ public static class AircraftMeshes
         }
 
         // Gear: floats with little wheels, or wheels on legs.
-        var wheels = new List<WheelMount>();
+        var wheels = new FlatList<WheelMount>();
         if (k.Gear == GearKind.Floats)
         {
             foreach (float side in new[] { -1f, 1f })
@@ -237,7 +238,7 @@ public static class AircraftMeshes
         };
         var body = Faceting.Faceted(b.Build(name));
         // The helicopter rests on its skids; small hidden wheels under them carry it like the others.
-        var wheels = new List<WheelMount>
+        var wheels = new FlatList<WheelMount>
         {
             new("Left skid", new Vector3(-R * 0.9f, 0.2f + Suspension * 0.5f, 0.4f), 0.2f, false),
             new("Right skid", new Vector3(R * 0.9f, 0.2f + Suspension * 0.5f, 0.4f), 0.2f, false),

@@ -88,8 +88,10 @@ public static class MissionEffects
             ("Supplies", Color.FromHex("#F2F2EE"), Color.FromHex("#A0703C")),
             ("Rescue kit", Color.FromHex("#E84B3C"), Color.FromHex("#F2C230")),
         };
-        return loads.Select(l =>
+        var holders = new SceneObject[loads.Length];
+        for (int i = 0; i < loads.Length; i++)
         {
+            var l = loads[i];
             var holder = new SceneObject(l.Name, root);
             var load = new SceneObject($"{l.Name} load", holder);
             var b = new MeshBuilder();
@@ -104,8 +106,9 @@ public static class MissionEffects
             load.Add<RigidBody>(r => { r.Mass = 0.5f; r.Drag = ParachuteDrag; });
             load.Add<BoxCollider>(c => { c.Size = new Vector3(0.9f, 0.9f, 0.9f); c.Center = new Vector3(0f, 0.45f, 0f); });
             holder.Hide();
-            return holder;
-        }).ToArray();
+            holders[i] = holder;
+        }
+        return holders;
     }
 
     public static Template WaterShower() => Shower("Water shower", new Color(0.55f, 0.75f, 0.95f, 0.7f), 1.2f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 using Skyfarer.Engine.Rendering;
 
 namespace Skyfarer.Engine.Animation;
@@ -21,7 +22,7 @@ public readonly record struct Keyframe(float Time, Vector4 Value);
 /// <summary>Keys of one property of one object, found by its path below the animated object ("" is the object itself).</summary>
 public sealed class AnimationTrack
 {
-    readonly List<Keyframe> keys = new();
+    readonly FlatList<Keyframe> keys = new();
 
     public AnimationTrack(string path, TrackProperty property)
     {
@@ -75,7 +76,7 @@ public readonly record struct AnimationEvent(float Time, string Call, string? Ar
 public sealed class AnimationClip
 {
     readonly List<AnimationTrack> tracks = new();
-    readonly List<AnimationEvent> events = new();
+    readonly FlatList<AnimationEvent> events = new();
     float? length;
 
     public AnimationClip(string name, bool loop = false)

@@ -1,3 +1,5 @@
+using Skyfarer.Engine.Collections;
+
 namespace Skyfarer.Engine.Audio;
 
 /// <summary>
@@ -24,7 +26,7 @@ public readonly record struct OneShot
 /// </summary>
 public sealed class AudioSource : Component
 {
-    readonly List<OneShot> oneShots = new();
+    readonly FlatList<OneShot> oneShots = new();
     float volume = 1f;
 
     public AudioClip? Clip { get; set; }

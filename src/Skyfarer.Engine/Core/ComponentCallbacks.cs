@@ -1,5 +1,6 @@
-using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine;
 
@@ -37,7 +38,17 @@ internal static class ComponentCallbackExtensions
 /// </summary>
 internal static class ComponentCallbackTable
 {
-    static readonly ConcurrentDictionary<Type, ComponentCallbacks> cache = new();
+    // Under a lock: runtimes may create components on several threads at once (the tests do).
+    static readonly FlatMap<TypeKey, ComponentCallbacks> cache = new();
+
+    /// <summary>A component type as a key, compared by identity.</summary>
+    readonly struct TypeKey(Type type) : IEquatable<TypeKey>
+    {
+        readonly Type type = type;
+        public bool Equals(TypeKey other) => ReferenceEquals(type, other.type);
+        public override bool Equals(object? obj) => obj is TypeKey other && Equals(other);
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(type);
+    }
 
     static readonly (string Method, ComponentCallbacks Flag)[] methods =
     {
@@ -51,7 +62,15 @@ internal static class ComponentCallbackTable
         ("OnSceneReady", ComponentCallbacks.SceneReady),
     };
 
-    public static ComponentCallbacks For(Type type) => cache.GetOrAdd(type, Compute);
+    public static ComponentCallbacks For(Type type)
+    {
+        lock (cache)
+        {
+            var key = new TypeKey(type);
+            if (!cache.TryGetValue(key, out var callbacks)) cache[key] = callbacks = Compute(type);
+            return callbacks;
+        }
+    }
 
     static ComponentCallbacks Compute(Type type)
     {

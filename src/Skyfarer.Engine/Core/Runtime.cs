@@ -1,3 +1,4 @@
+using Skyfarer.Engine.Collections;
 using Skyfarer.Engine.Scenes;
 
 namespace Skyfarer.Engine;
@@ -21,7 +22,10 @@ public sealed partial class Runtime
     readonly CallbackList frameList = new(), lateFrameList = new(), physicsList = new(), pauseList = new();
     readonly List<Component> startQueue = new();
     readonly List<IRuntimeSystem> systems = new();
-    readonly List<(SceneObject? Obj, Component? Comp, double Due)> destroyQueue = new();
+    readonly FlatList<DestroyRequest> destroyQueue = new();
+
+    /// <summary>An object or a component to destroy once game time reaches <see cref="Due"/>.</summary>
+    readonly record struct DestroyRequest(SceneObject? Obj, Component? Comp, double Due);
 
     public Runtime(SceneCatalogue? catalogue = null)
     {
@@ -309,10 +313,10 @@ public sealed partial class Runtime
     internal void RequestDestroy(SceneObject o, float delay)
     {
         if (delay <= 0f) o.IsDestroyPending = true;
-        destroyQueue.Add((o, null, Time.Now + Math.Max(0f, delay)));
+        destroyQueue.Add(new DestroyRequest(o, null, Time.Now + Math.Max(0f, delay)));
     }
 
-    internal void RequestDestroy(Component c) => destroyQueue.Add((null, c, Time.Now));
+    internal void RequestDestroy(Component c) => destroyQueue.Add(new DestroyRequest(null, c, Time.Now));
 
     void RunDestroys()
     {
@@ -332,8 +336,7 @@ public sealed partial class Runtime
     internal void DestroyScene(Scene scene)
     {
         foreach (var root in scene.Roots.ToArray()) root.DestroyNow();
-        for (int i = destroyQueue.Count - 1; i >= 0; i--)
-            if (destroyQueue[i].Obj is { IsAlive: false } || destroyQueue[i].Comp is { IsDestroyed: true }) destroyQueue.RemoveAt(i);
+        destroyQueue.RemoveAll(static d => d.Obj is { IsAlive: false } || d.Comp is { IsDestroyed: true });
     }
 
     void CompactLists()

@@ -1,3 +1,5 @@
+using Skyfarer.Engine.Collections;
+
 namespace Skyfarer.Engine;
 
 public abstract partial class Component
@@ -49,7 +51,7 @@ public sealed partial class Runtime
         public bool Cancelled;
     }
 
-    readonly List<TimedCall> timedCalls = new();
+    readonly FlatList<TimedCall> timedCalls = new();
     bool runningTimedCalls;
 
     internal void ScheduleCall(Component c, string name, float delay, float period)
@@ -60,16 +62,14 @@ public sealed partial class Runtime
 
     internal void CancelTimedCall(Component c, string name)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(timedCalls);
-        for (int i = 0; i < span.Length; i++)
-            if (span[i].Owner == c && span[i].Name == name) span[i].Cancelled = true;
+        for (int i = 0; i < timedCalls.Count; i++)
+            if (timedCalls[i].Owner == c && timedCalls[i].Name == name) timedCalls[i].Cancelled = true;
     }
 
     internal void CancelAllTimedCalls(Component c)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(timedCalls);
-        for (int i = 0; i < span.Length; i++)
-            if (span[i].Owner == c) span[i].Cancelled = true;
+        for (int i = 0; i < timedCalls.Count; i++)
+            if (timedCalls[i].Owner == c) timedCalls[i].Cancelled = true;
     }
 
     internal bool IsTimedCallPending(Component c, string name)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.Input;
 
@@ -15,7 +16,7 @@ public sealed class TouchControlKit : IAxisSource
 {
     const int MaxTouches = 10;
     readonly List<TouchControl> controls = new();
-    readonly Dictionary<string, float> fedAxes = new();
+    readonly FlatMap<string, float> fedAxes = new();
     readonly Dictionary<string, bool> fedButtons = new();
     readonly Dictionary<KeyCode, bool> fedKeys = new();
     readonly TouchPoint[] touches = new TouchPoint[MaxTouches];

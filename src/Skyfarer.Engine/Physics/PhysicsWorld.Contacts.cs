@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.Physics;
 
@@ -10,11 +11,11 @@ public sealed partial class PhysicsWorld
     // Crossing a triangle edge can lift a body off for a step, so a pair whose contacts have all
     // ended reports its exit only after a few steps without touching again.
     const int ExitGraceSteps = 3;
-    readonly Dictionary<ArbiterKey, long> shapeContacts = new();
-    readonly Dictionary<long, ContactState> colliderContacts = new();
-    readonly List<PendingContact> pendingContacts = new();
-    readonly List<ArbiterKey> staleKeys = new();
-    readonly List<long> endedPairs = new();
+    readonly FlatMap<ArbiterKey, PairKey> shapeContacts = new();
+    readonly FlatMap<PairKey, ContactState> colliderContacts = new();
+    readonly FlatList<PendingContact> pendingContacts = new();
+    readonly FlatList<ArbiterKey> staleKeys = new();
+    readonly FlatList<PairKey> endedPairs = new();
     long stepIndex;
 
     /// <summary>Shape contacts of a collider pair; at zero, the step they ended.</summary>
@@ -37,7 +38,7 @@ public sealed partial class PhysicsWorld
         var key = data.Key;
         if (shapeContacts.ContainsKey(key)) return; // raised for both bodies
         if (!byShape.TryGetValue(key.Key1, out var a) || !byShape.TryGetValue(key.Key2, out var b)) return;
-        long pairKey = PairKey(a, b);
+        var pairKey = new PairKey(a, b);
         shapeContacts[key] = pairKey;
         if (colliderContacts.TryGetValue(pairKey, out var known))
         {
@@ -60,17 +61,20 @@ public sealed partial class PhysicsWorld
     void OnEndCollide(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
-        if (!shapeContacts.Remove(key, out long pairKey)) return;
+        if (!shapeContacts.Remove(key, out var pairKey)) return;
         if (colliderContacts.TryGetValue(pairKey, out var known))
             colliderContacts[pairKey] = known with { Count = known.Count - 1, EndedAt = stepIndex };
     }
 
-    void ReportExit(long pairKey, ColliderPair pair)
+    void ReportEndedPairs()
     {
-        colliderContacts.Remove(pairKey);
-        var (a, b) = (pair.A, pair.B);
-        pendingContacts.Add(new PendingContact(a, b, new Collision(a.Collider, b.Collider), false));
-        pendingContacts.Add(new PendingContact(b, a, new Collision(b.Collider, a.Collider), false));
+        foreach (var pairKey in endedPairs)
+        {
+            colliderContacts.Remove(pairKey, out var state);
+            var (a, b) = (state.Pair.A, state.Pair.B);
+            pendingContacts.Add(new PendingContact(a, b, new Collision(a.Collider, b.Collider), false));
+            pendingContacts.Add(new PendingContact(b, a, new Collision(b.Collider, a.Collider), false));
+        }
     }
 
     /// <summary>
@@ -99,23 +103,24 @@ public sealed partial class PhysicsWorld
     {
         if (colliderContacts.Count == 0) return;
         staleKeys.Clear();
-        foreach (var (key, pairKey) in shapeContacts)
-            if (colliderContacts.TryGetValue(pairKey, out var known) && (known.Pair.A == ce || known.Pair.B == ce))
-                staleKeys.Add(key);
+        for (int i = 0; i < shapeContacts.Count; i++)
+            if (colliderContacts.TryGetValue(shapeContacts.ValueAt(i), out var known) && (known.Pair.A == ce || known.Pair.B == ce))
+                staleKeys.Add(shapeContacts.KeyAt(i));
         foreach (var key in staleKeys) shapeContacts.Remove(key);
         endedPairs.Clear();
-        foreach (var (pairKey, state) in colliderContacts)
-            if (state.Pair.A == ce || state.Pair.B == ce) endedPairs.Add(pairKey);
-        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
+        for (int i = 0; i < colliderContacts.Count; i++)
+            if (colliderContacts.ValueAt(i).Pair is var pair && (pair.A == ce || pair.B == ce)) endedPairs.Add(colliderContacts.KeyAt(i));
+        ReportEndedPairs();
     }
 
     void DispatchContacts()
     {
         stepIndex++;
         endedPairs.Clear();
-        foreach (var (pairKey, state) in colliderContacts)
-            if (state.Count <= 0 && stepIndex - state.EndedAt >= ExitGraceSteps) endedPairs.Add(pairKey);
-        foreach (var pairKey in endedPairs) ReportExit(pairKey, colliderContacts[pairKey].Pair);
+        for (int i = 0; i < colliderContacts.Count; i++)
+            if (colliderContacts.ValueAt(i) is var state && state.Count <= 0 && stepIndex - state.EndedAt >= ExitGraceSteps)
+                endedPairs.Add(colliderContacts.KeyAt(i));
+        ReportEndedPairs();
         if (pendingContacts.Count == 0) return;
         pendingContacts.Sort(CallbackOrder);
         for (int i = 0; i < pendingContacts.Count; i++)

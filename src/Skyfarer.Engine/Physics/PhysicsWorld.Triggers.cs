@@ -2,6 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.Physics;
 
@@ -11,14 +12,23 @@ public sealed partial class PhysicsWorld
     // moving body's shapes query the tree and confirm candidates with the narrow-phase overlap
     // test. That sees every pairing of dynamic, kinematic and static sides, and a body asleep
     // inside a trigger still overlaps it. The set is diffed against the previous step's.
-    Dictionary<long, ColliderPair> overlaps = new(), previousOverlaps = new();
+    FlatMap<PairKey, ColliderPair> overlaps = new(), previousOverlaps = new();
     readonly List<IDynamicTreeProxy> queryHits = new();
 
     internal readonly record struct ColliderPair(ColliderEntry A, ColliderEntry B);
 
-    /// <summary>Key of an unordered pair; the lower id goes first.</summary>
-    static long PairKey(ColliderEntry a, ColliderEntry b) =>
-        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+    /// <summary>Key of an unordered pair: both ids, the lower first (a struct of our own, for <see cref="FlatMap{TKey, TValue}"/>).</summary>
+    internal readonly struct PairKey : IEquatable<PairKey>
+    {
+        readonly long ids;
+
+        public PairKey(ColliderEntry a, ColliderEntry b) =>
+            ids = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+        public bool Equals(PairKey other) => ids == other.ids;
+        public override bool Equals(object? obj) => obj is PairKey other && Equals(other);
+        public override int GetHashCode() => (int)ids ^ (int)(ids >> 32);
+    }
 
     void UpdateTriggers()
     {
@@ -38,7 +48,7 @@ public sealed partial class PhysicsWorld
                     {
                         if (proxy is not RigidBodyShape other || !byShape.TryGetValue(other.ShapeId, out var oe)) continue;
                         if (oe.Body == entry || (!ce.IsTrigger && !oe.IsTrigger)) continue;
-                        long key = PairKey(ce, oe);
+                        var key = new PairKey(ce, oe);
                         if (overlaps.ContainsKey(key) || !Overlaps(shape, other)) continue;
                         overlaps[key] = ce.Id < oe.Id ? new ColliderPair(ce, oe) : new ColliderPair(oe, ce);
                     }
@@ -46,15 +56,17 @@ public sealed partial class PhysicsWorld
         }
 
         // Callbacks may destroy objects; removals only mark entries, so these sets stay intact.
-        foreach (var (key, pair) in overlaps)
+        for (int i = 0; i < overlaps.Count; i++)
         {
-            var kind = previousOverlaps.ContainsKey(key) ? ComponentCallbacks.TriggerStay : ComponentCallbacks.TriggerEnter;
+            var pair = overlaps.ValueAt(i);
+            var kind = previousOverlaps.ContainsKey(overlaps.KeyAt(i)) ? ComponentCallbacks.TriggerStay : ComponentCallbacks.TriggerEnter;
             SendTrigger(pair.A, pair.B, kind);
             SendTrigger(pair.B, pair.A, kind);
         }
-        foreach (var (key, pair) in previousOverlaps)
+        for (int i = 0; i < previousOverlaps.Count; i++)
         {
-            if (overlaps.ContainsKey(key)) continue;
+            if (overlaps.ContainsKey(previousOverlaps.KeyAt(i))) continue;
+            var pair = previousOverlaps.ValueAt(i);
             SendTrigger(pair.A, pair.B, ComponentCallbacks.TriggerExit);
             SendTrigger(pair.B, pair.A, ComponentCallbacks.TriggerExit);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.UI;
 
@@ -15,7 +16,7 @@ public readonly record struct UiDrawItem(Canvas Canvas, UiWidget Widget, UiBox B
 /// </summary>
 internal static class UiDrawList
 {
-    public static void Build(IReadOnlyList<Canvas> canvases, List<UiDrawItem> into)
+    public static void Build(IReadOnlyList<Canvas> canvases, FlatList<UiDrawItem> into)
     {
         into.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -26,7 +27,7 @@ internal static class UiDrawList
         }
     }
 
-    static void Walk(Canvas canvas, SceneObject o, UiBox parentBox, Vector2 parentScale, UiBox clip, bool clipped, List<UiDrawItem> into)
+    static void Walk(Canvas canvas, SceneObject o, UiBox parentBox, Vector2 parentScale, UiBox clip, bool clipped, FlatList<UiDrawItem> into)
     {
         if (!o.Active) return;
         UiBox box = parentBox;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.UI;
 
@@ -16,7 +17,7 @@ public sealed class UiSystem
     const int MaxPointers = 10;
 
     readonly List<Canvas> canvases = new();
-    readonly List<UiDrawItem> drawList = new();
+    readonly FlatList<UiDrawItem> drawList = new();
     readonly PointerState[] pointers = new PointerState[MaxPointers];
     bool canvasOrderDirty;
     UiWidget? hovered;

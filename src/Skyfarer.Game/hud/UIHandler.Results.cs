@@ -15,7 +15,7 @@ public sealed partial class UIHandler
     /// <summary>Seconds the results' coin and Dinero totals take to count up.</summary>
     public const float CountUpSeconds = 1.2f;
     /// <summary>Easy level indices whose results let an opponent's finish count as the player's.</summary>
-    static readonly int[] PlayerFinishLevels = { 2, 8 };
+    static bool OpponentFinishCounts(int level) => level is 2 or 8;
 
     /// <summary>The coin icon beside the total, pulsed while the totals count up.</summary>
     public SceneObject? resultsCoinIcon;
@@ -44,7 +44,7 @@ public sealed partial class UIHandler
         iscomplete = true;
         victoryPanal?.Hide();
         if (PlayerController.ins is { } player) player.Owner.Hide();
-        if (Array.IndexOf(PlayerFinishLevels, Runtime.Store.GetInt(StoreKeys.LevelID)) >= 0) Check_Complete.isplayer = true;
+        if (OpponentFinishCounts(Runtime.Store.GetInt(StoreKeys.LevelID))) Check_Complete.isplayer = true;
         if (!mission.Aircraft.IsHelicopter) AeroplaneAudio.ins?.MuteUnmutePlaneSounds(true);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Engine.Collections;
 
 namespace Skyfarer.Engine.Rendering;
 
@@ -13,7 +14,8 @@ public sealed partial class MeshBuilder
 {
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
-    readonly List<Color> colors = new();
+    // The game's own struct: precompiled in a FlatList, compiled at run time in a List.
+    readonly FlatList<Color> colors = new();
     readonly List<Vector2> uvs = new();
     readonly List<int> indices = new();
 
