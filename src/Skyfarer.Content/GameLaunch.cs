@@ -102,6 +102,7 @@ public static class GameLaunch
     {
         var mission = runtime.ClassWide.Get<MissionContext>();
         var outcome = mission?.Outcome;
+        var autopilot = runtime.FindFirst<Autopilot>();
         return new RunSummary
         {
             Mode = mission is null ? null : MissionChoice.ModeNames[(int)mission.Mode],
@@ -115,11 +116,11 @@ public static class GameLaunch
             WallSeconds = Math.Round(wallSeconds, 3),
             TotalScore = mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalScore),
             TotalDinero = mission is null ? null : runtime.Store.GetInt(StoreKeys.TotalDinero),
-            Checkpoints = runtime.FindFirst<Autopilot>()?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
-            MaxAltitude = runtime.FindFirst<Autopilot>()?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
-            Distance = runtime.FindFirst<Autopilot>()?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
-            PilotPhase = runtime.FindFirst<Autopilot>()?.Pilot?.Phase.ToString(),
-            Landed = runtime.FindFirst<Autopilot>()?.Pilot?.Landed,
+            Checkpoints = autopilot?.Tally is { } tally ? $"{tally.Passed}/{tally.Checkpoints.Count}" : null,
+            MaxAltitude = autopilot?.Pilot is { } pilot ? Math.Round(pilot.MaxAltitude, 1) : null,
+            Distance = autopilot?.Pilot is { } flown ? Math.Round(flown.DistanceFlown, 1) : null,
+            PilotPhase = autopilot?.Pilot?.Phase.ToString(),
+            Landed = autopilot?.Pilot?.Landed,
             SaveProblem = runtime.Store.SaveProblem,
             Hud = mission is null ? null : HudTexts.Of(runtime.ClassWide.Get<Game.Hud.UIHandler>()),
         };

@@ -57,8 +57,10 @@ static class TurnPlanner
                 float soFar = length + step;
                 // No route through q can beat the best one found if even a straight line from q cannot.
                 if (soFar + Horizontal(target - q) >= bestLength) continue;
-                if (climbOut ? step < ClimbOutLeg : LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
+                // The cheap tests before the clearance, which samples the ground all along the leg.
+                if (climbOut && step < ClimbOutLeg) continue;
                 if (away is { } s && !WrongDirectionRule.Allows(s, p, q)) continue;
+                if (!climbOut && LevelValidator.LowestClearance(p, q) < LevelValidator.LegClearance) continue;
                 path.Add(q);
                 if (Fits(q, q - p, target, arrival, climbOut: false))
                 {

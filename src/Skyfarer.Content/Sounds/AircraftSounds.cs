@@ -16,11 +16,12 @@ public static class AircraftSounds
     public const int LoopLength = SampleRate;
 
     static readonly ConcurrentDictionary<EngineVoice, AudioClip> engines = new();
-    static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples, SampleRate));
-    static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples, SampleRate));
+    // Every loop says its length, so a source playing it is timed without making it (a headless run hears nothing).
+    static readonly Lazy<AudioClip> wind = new(() => new AudioClip("wind", WindSamples, SampleRate, frames: LoopLength));
+    static readonly Lazy<AudioClip> helicopter = new(() => new AudioClip("helicopter", HelicopterSamples, SampleRate, frames: LoopLength));
 
     public static AudioClip Engine(EngineVoice voice) =>
-        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", () => EngineSamples(v), SampleRate));
+        engines.GetOrAdd(voice, static v => new AudioClip($"engine {v.Kind} {v.BaseHz:0}", () => EngineSamples(v), SampleRate, frames: LoopLength));
 
     public static AudioClip Wind => wind.Value;
     public static AudioClip Helicopter => helicopter.Value;

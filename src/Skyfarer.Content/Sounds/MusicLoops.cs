@@ -10,8 +10,9 @@ namespace Skyfarer.Content.Sounds;
 /// </summary>
 public static class MusicLoops
 {
-    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu, Synth.SampleRate));
-    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission, Synth.SampleRate));
+    // Each loop says its length, so a source playing it is timed without making it (a headless run hears nothing).
+    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu, Synth.SampleRate, frames: MenuFrames));
+    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission, Synth.SampleRate, frames: MissionFrames));
 
     public static AudioClip MenuLoop => menu.Value;
     public static AudioClip MissionLoop => mission.Value;
@@ -21,18 +22,20 @@ public static class MusicLoops
     // The arpeggio climbs each chord an octave and a half up and comes back.
     static readonly int[] MenuFigure = { 0, 1, 2, 3, 2, 1, 2, 3 };
 
+    const float MenuBeat = 60f / 76f, MenuBar = 4f * MenuBeat;
+    static int MenuFrames => (int)(MenuBar * MenuChords.Length * Synth.SampleRate);
+
     static float[] Menu()
     {
-        const float Beat = 60f / 76f, Bar = 4f * Beat;
-        var s = new float[(int)(Bar * MenuChords.Length * Synth.SampleRate)];
+        var s = new float[MenuFrames];
         for (int c = 0; c < MenuChords.Length; c++)
         {
             var chord = MenuChords[c];
-            float bar = c * Bar;
-            Synth.Pad(s, bar, Bar * 1.1f, chord, 0.16f);
-            Synth.Pluck(s, bar, Bar, chord[0] - 12, 0.35f, decay: 1.2f);
+            float bar = c * MenuBar;
+            Synth.Pad(s, bar, MenuBar * 1.1f, chord, 0.16f);
+            Synth.Pluck(s, bar, MenuBar, chord[0] - 12, 0.35f, decay: 1.2f);
             for (int step = 0; step < MenuFigure.Length; step++)
-                Synth.Pluck(s, bar + step * Beat / 2f, Beat * 2f, chord[MenuFigure[step]] + 12, step == 0 ? 0.22f : 0.15f, decay: 3.5f);
+                Synth.Pluck(s, bar + step * MenuBeat / 2f, MenuBeat * 2f, chord[MenuFigure[step]] + 12, step == 0 ? 0.22f : 0.15f, decay: 3.5f);
         }
         return Synth.Level(s, 0.8f);
     }
@@ -41,23 +44,25 @@ public static class MusicLoops
     static readonly int[][] MissionChords = { new[] { 53, 57, 60, 65 }, new[] { 52, 55, 60, 64 }, new[] { 50, 57, 60, 65 }, new[] { 46, 53, 58, 62 } };
     static readonly int[] MissionFigure = { 3, 1, 2, 1, 3, 2, 1, 2 };
 
+    const float MissionBeat = 60f / 104f, MissionBar = 4f * MissionBeat;
+    static int MissionFrames => (int)(MissionBar * MissionChords.Length * Synth.SampleRate);
+
     static float[] Mission()
     {
-        const float Beat = 60f / 104f, Bar = 4f * Beat;
-        var s = new float[(int)(Bar * MissionChords.Length * Synth.SampleRate)];
+        var s = new float[MissionFrames];
         for (int c = 0; c < MissionChords.Length; c++)
         {
             var chord = MissionChords[c];
-            float bar = c * Bar;
-            Synth.Pad(s, bar, Bar * 1.05f, chord, 0.08f);
+            float bar = c * MissionBar;
+            Synth.Pad(s, bar, MissionBar * 1.05f, chord, 0.08f);
             for (int step = 0; step < MissionFigure.Length; step++)
             {
-                float at = bar + step * Beat / 2f;
-                Synth.Pluck(s, at, Beat, chord[MissionFigure[step]] + 12, step % 2 == 0 ? 0.2f : 0.12f, decay: 9f);
-                Synth.Tick(s, at + Beat / 4f, 0.05f, seed: c * 8 + step);
+                float at = bar + step * MissionBeat / 2f;
+                Synth.Pluck(s, at, MissionBeat, chord[MissionFigure[step]] + 12, step % 2 == 0 ? 0.2f : 0.12f, decay: 9f);
+                Synth.Tick(s, at + MissionBeat / 4f, 0.05f, seed: c * 8 + step);
             }
-            Synth.Pluck(s, bar, Bar / 2f, chord[0] - 12, 0.2f, decay: 3f);
-            Synth.Pluck(s, bar + Bar / 2f, Bar / 2f, chord[0] - 12, 0.16f, decay: 3f);
+            Synth.Pluck(s, bar, MissionBar / 2f, chord[0] - 12, 0.2f, decay: 3f);
+            Synth.Pluck(s, bar + MissionBar / 2f, MissionBar / 2f, chord[0] - 12, 0.16f, decay: 3f);
         }
         return Synth.Level(s, 0.7f);
     }

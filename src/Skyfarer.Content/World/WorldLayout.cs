@@ -60,18 +60,44 @@ public static class WorldLayout
         float lake = Vector2.Distance(new Vector2(x, z), new Vector2(LakeCentre.X, LakeCentre.Z));
         if (lake < LakeRadius + 200f) h = Lerp(h, SeaLevel - 12f, SmoothStep(1f - (lake - LakeRadius * 0.6f) / (LakeRadius * 0.4f + 200f)));
 
-        foreach (var r in Runways) h = Lerp(h, r.Centre.Y, AirportWeight(r, x, z));
+        foreach (var a in Airports)
+        {
+            // Beyond its reach an airport weighs exactly nothing: skip the sums that would add zero.
+            float dx = x - a.Runway.Centre.X, dz = z - a.Runway.Centre.Z;
+            if (dx * dx + dz * dz >= a.ReachSquared) continue;
+            h = Lerp(h, a.Runway.Centre.Y, AirportWeight(a, x, z));
+        }
         return h;
     }
 
-    /// <summary>1 on the airport's apron and runway, falling to 0 over 250 m around it.</summary>
-    static float AirportWeight(Runway r, float x, float z)
+    /// <summary>Apron margins round a runway, and the width of the slope from the flat ground to the land round it.</summary>
+    const float ApronSide = 160f, ApronEnd = 120f, AirportSlope = 250f;
+
+    /// <summary>
+    /// What the height function needs of each airport, worked out once: the terrain is sampled
+    /// hundreds of thousands of times as the courses are planned and the ground is built.
+    /// </summary>
+    readonly record struct AirportGround(Runway Runway, Quaternion ToLocal, float ReachSquared)
     {
-        var local = Vector3.Transform(new Vector3(x, 0f, z) - r.Centre with { Y = 0f }, Quaternion.Inverse(r.Rotation));
-        float ex = MathF.Max(0f, MathF.Abs(local.X) - (r.Width * 0.5f + 160f));
-        float ez = MathF.Max(0f, MathF.Abs(local.Z) - (r.Length * 0.5f + 120f));
+        public static AirportGround Of(Runway r)
+        {
+            // The flat box's half diagonal plus the slope: no point farther from the centre feels the airport.
+            float reach = new Vector2(r.Width * 0.5f + ApronSide, r.Length * 0.5f + ApronEnd).Length() + AirportSlope;
+            return new AirportGround(r, Quaternion.Inverse(r.Rotation), reach * reach);
+        }
+    }
+
+    static readonly AirportGround[] Airports = Array.ConvertAll(Runways, AirportGround.Of);
+
+    /// <summary>1 on the airport's apron and runway, falling to 0 over <see cref="AirportSlope"/> metres around it.</summary>
+    static float AirportWeight(in AirportGround a, float x, float z)
+    {
+        var r = a.Runway;
+        var local = Vector3.Transform(new Vector3(x, 0f, z) - r.Centre with { Y = 0f }, a.ToLocal);
+        float ex = MathF.Max(0f, MathF.Abs(local.X) - (r.Width * 0.5f + ApronSide));
+        float ez = MathF.Max(0f, MathF.Abs(local.Z) - (r.Length * 0.5f + ApronEnd));
         float d = MathF.Sqrt(ex * ex + ez * ez);
-        return SmoothStep(1f - d / 250f);
+        return SmoothStep(1f - d / AirportSlope);
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;

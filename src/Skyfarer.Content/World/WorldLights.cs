@@ -36,8 +36,18 @@ static class WorldLights
     {
         var material = new Material("Roof lights", new Color(0.3f, 0.05f, 0.04f)) { Emission = RoofGlow };
         var lights = new SceneObject("Roof lights", town);
-        foreach (var b in buildings.OrderByDescending(b => b.Size.Y).Take(RoofLights))
+        // The tallest first, equal heights in the town's order. Picked by hand, not sorted through
+        // LINQ: its sorter over this struct would be compiled at run time on every start.
+        var taken = new bool[buildings.Count];
+        for (int n = 0; n < Math.Min(RoofLights, buildings.Count); n++)
+        {
+            int tallest = -1;
+            for (int i = 0; i < buildings.Count; i++)
+                if (!taken[i] && (tallest < 0 || buildings[i].Size.Y > buildings[tallest].Size.Y)) tallest = i;
+            taken[tallest] = true;
+            var b = buildings[tallest];
             Light(lights, $"Roof light {b.Name}", b.Centre + Vector3.UnitY * (b.Size.Y * 0.5f + 1f), 1.6f, material);
+        }
         lights.Add<EmissionLight>(e => e._lightMaterials = new[] { material });
     }
 

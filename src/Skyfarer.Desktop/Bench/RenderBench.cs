@@ -43,23 +43,23 @@ public static class RenderBench
         double mean = times.Average();
         double? bareMean = bareTimes is { Length: > 0 } bt ? bt.Average() : null;
         if (bareTimes is not null) Array.Sort(bareTimes);
-        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(new
+        Console.WriteLine(JsonLine.Of(json =>
         {
-            scene,
-            frames = times.Length,
-            fps = Math.Round(1000.0 / mean, 1),
-            meanMs = Math.Round(mean, 3),
-            p50Ms = Math.Round(Percentile(times, 0.50), 3),
-            p95Ms = Math.Round(Percentile(times, 0.95), 3),
-            engineMs = Math.Round(engineMsPerFrame, 3),
-            hudMs = Math.Round(hudMsPerFrame, 3),
-            drawn = scene == "bare" ? 500 : last.Drawn,
-            culled = last.Culled,
-            triangles = last.Triangles,
-            allocatedBytesPerFrame = Math.Round(allocatedPerFrame, 1),
-            bareMeanMs = bareMean is { } b ? Math.Round(b, 3) : (double?)null,
-            bareP95Ms = bareTimes is { Length: > 0 } ? Math.Round(Percentile(bareTimes, 0.95), 3) : (double?)null,
-            ratioToBare = bareMean is { } b2 ? Math.Round((mean - hudMsPerFrame) / b2, 3) : (double?)null,
+            json.WriteString("scene", scene);
+            json.WriteNumber("frames", times.Length);
+            json.WriteNumber("fps", Math.Round(1000.0 / mean, 1));
+            json.WriteNumber("meanMs", Math.Round(mean, 3));
+            json.WriteNumber("p50Ms", Math.Round(Percentile(times, 0.50), 3));
+            json.WriteNumber("p95Ms", Math.Round(Percentile(times, 0.95), 3));
+            json.WriteNumber("engineMs", Math.Round(engineMsPerFrame, 3));
+            json.WriteNumber("hudMs", Math.Round(hudMsPerFrame, 3));
+            json.WriteNumber("drawn", scene == "bare" ? 500 : last.Drawn);
+            json.WriteNumber("culled", last.Culled);
+            json.WriteNumber("triangles", last.Triangles);
+            json.WriteNumber("allocatedBytesPerFrame", Math.Round(allocatedPerFrame, 1));
+            json.WriteNumberOrNull("bareMeanMs", bareMean is { } b ? Math.Round(b, 3) : null);
+            json.WriteNumberOrNull("bareP95Ms", bareTimes is { Length: > 0 } ? Math.Round(Percentile(bareTimes, 0.95), 3) : null);
+            json.WriteNumberOrNull("ratioToBare", bareMean is { } b2 ? Math.Round((mean - hudMsPerFrame) / b2, 3) : null);
         }));
         return 0;
     }

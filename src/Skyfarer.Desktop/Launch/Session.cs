@@ -37,7 +37,7 @@ public static class Session
         }
         var runtime = GameLaunch.CreateRuntime(options);
         runtime.ErrorHandler = ComponentErrors.Report;
-        runtime.ClassWide.GetOrAdd<ControlsGuide>().Lines = InputMap.ControlsList(InputMap.Default);
+        runtime.ClassWide.GetOrAdd<ControlsGuide>().MadeBy(() => InputMap.ControlsList(InputMap.Default));
         active = runtime;
         signals = new StopSignals(SaveNow);
         runtime.AddSystem(signals);

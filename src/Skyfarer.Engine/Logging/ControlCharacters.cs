@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -12,19 +11,16 @@ namespace Skyfarer.Engine.Logging;
 /// </summary>
 public static class ControlCharacters
 {
-    // C0, DEL and C1 controls, and the two Unicode line breaks some viewers honour.
-    static readonly SearchValues<char> Controls = SearchValues.Create(
-        Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Append(0x2028).Append(0x2029).Select(c => (char)c).ToArray());
-
     /// <summary>The text with every control character written as a backslash escape (<c>\n</c>, <c>\u001b</c>); the same string when there is none.</summary>
     public static string Escape(string text)
     {
-        int first = text.AsSpan().IndexOfAny(Controls);
-        if (first < 0) return text;
+        int first = 0;
+        while (first < text.Length && !IsControl(text[first])) first++;
+        if (first == text.Length) return text;
         var escaped = new StringBuilder(text.Length + 16).Append(text, 0, first);
         foreach (char c in text.AsSpan(first))
         {
-            if (!Controls.Contains(c)) escaped.Append(c);
+            if (!IsControl(c)) escaped.Append(c);
             else escaped.Append(c switch
             {
                 '\n' => @"\n",
@@ -35,4 +31,8 @@ public static class ControlCharacters
         }
         return escaped.ToString();
     }
+
+    // C0, DEL and C1 controls, and the two Unicode line breaks some viewers honour. A plain test
+    // rather than a search table: building the table cost some 15 ms on the first log line.
+    static bool IsControl(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }

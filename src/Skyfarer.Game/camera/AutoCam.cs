@@ -56,6 +56,15 @@ public sealed class AutoCam : Component
     /// <summary>Smoothing times of the turn amount when the target spins faster (falling) and slows again (rising).</summary>
     public const float TurnFallSeconds = 0.1f, TurnRiseSeconds = 1f;
 
+    /// <summary>
+    /// How often a rig that has no player to follow looks for one again, seconds of real time. The
+    /// search walks the whole scene: once a won mission hides the aircraft, doing it every step
+    /// cost a headless run more than a tenth of its time, and a player who comes back is picked up
+    /// within a few frames either way.
+    /// </summary>
+    public const double PlayerSearchSeconds = 0.1;
+    double nextPlayerSearch = double.NegativeInfinity;
+
     RigidBody? targetRigidbody;
     SceneObject? capturedFor;
 
@@ -84,7 +93,7 @@ public sealed class AutoCam : Component
     /// <summary>Finds the player if the target is gone, then follows it for <paramref name="deltaTime"/> seconds.</summary>
     public void UpdateNow(float deltaTime)
     {
-        if (m_AutoTargetPlayer && m_Target is not { IsAlive: true, ActiveInHierarchy: true }) m_Target = Runtime.FindByTag(Tags.Player);
+        if (m_AutoTargetPlayer && m_Target is not { IsAlive: true, ActiveInHierarchy: true }) FindPlayer();
         if (m_Target != capturedFor)
         {
             // The velocity aim needs the body of whatever is followed now.
@@ -92,6 +101,13 @@ public sealed class AutoCam : Component
             targetRigidbody = m_Target?.Get<RigidBody>();
         }
         Follow(deltaTime);
+    }
+
+    void FindPlayer()
+    {
+        if (m_Target is null && Time.RealNow < nextPlayerSearch) return;
+        m_Target = Runtime.FindByTag(Tags.Player);
+        nextPlayerSearch = m_Target is null ? Time.RealNow + PlayerSearchSeconds : double.NegativeInfinity;
     }
 
     void Follow(float dt)

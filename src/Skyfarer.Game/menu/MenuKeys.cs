@@ -1,12 +1,14 @@
 using Skyfarer.Engine;
 using Skyfarer.Engine.Input;
+using Skyfarer.Game.Services;
 
 namespace Skyfarer.Game.Menu;
 
 /// <summary>
 /// The menu by keyboard: Enter, Esc and the left and right arrows act on the screen on top, the
 /// last of <see cref="Screens"/> that is shown (pop-ups come after the screens they cover). Each
-/// key acts once as it goes down.
+/// key acts once as it goes down, and not at all while a sponsor video covers the menu: the card
+/// takes the whole window, and a press made on it stays spent when it closes.
 /// </summary>
 public sealed class MenuKeys : Component
 {
@@ -25,12 +27,13 @@ public sealed class MenuKeys : Component
     protected override void OnFrame()
     {
         var kit = Runtime.TouchControls;
+        bool covered = AdsManager.Service.IsShowing;
         for (int i = 0; i < Keys.Length; i++)
         {
             bool down = kit.IsKeyHeld(Keys[i]);
             bool pressed = down && !held[i];
             held[i] = down;
-            if (pressed && Top() is { } screen) Act(screen, Keys[i]);
+            if (pressed && !covered && Top() is { } screen) Act(screen, Keys[i]);
         }
     }
 

@@ -16,6 +16,9 @@ public interface IRewardedVideoService
 
     event Action<string, VideoResult>? Finished;
 
+    /// <summary>A video covers the game: keys must not act on what lies under it.</summary>
+    bool IsShowing => false;
+
     /// <summary>Starts fetching a video for the placement; a service with nothing to fetch does nothing.</summary>
     void Load(string placement) { }
 

@@ -1,3 +1,4 @@
+using Skyfarer.Engine.Input;
 using Skyfarer.Content.Launch;
 using Skyfarer.Content.Tests.Menu;
 using Skyfarer.Game.Menu;
@@ -47,6 +48,28 @@ public class SponsorVideoTests
         Assert.False(MainMenuUIHandler.isfreecash);
         Assert.False(run.Shown("Sponsor screen/Card"));
         Assert.Equal(notice, run.Shown("No video"));
+    }
+
+    [Fact]
+    public void MenuKeysDoNothingUnderTheCardAndAPressMadeOnItStaysSpent()
+    {
+        var run = MenuRun.Enter(s => s.SetInt(StoreKeys.menu, 1));
+        var kit = run.Runtime.TouchControls;
+        run.Click("Top bar/Free coins");
+        Assert.True(run.Shown("Sponsor screen/Card"));
+
+        kit.FeedKey(KeyCode.Escape, true);   // the main menu's Esc asks whether to quit
+        run.Frames(1);
+        Assert.False(run.Shown("Quit dialog"));
+        run.Frames(Watched);                 // held on past the card's end
+        Assert.False(run.Shown("Sponsor screen/Card"));
+        Assert.False(run.Shown("Quit dialog"));
+
+        kit.FeedKey(KeyCode.Escape, false);
+        run.Frames(1);
+        kit.FeedKey(KeyCode.Escape, true);
+        run.Frames(1);
+        Assert.True(run.Shown("Quit dialog"));
     }
 
     [Fact]

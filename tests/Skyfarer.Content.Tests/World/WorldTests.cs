@@ -101,6 +101,17 @@ public class WorldTests
         Assert.Equal(LightKind.Directional, sun.Kind);
         Assert.True(scene.World.Sun.Transform.Forward.Y < -0.3f, "the sun shines down");
     }
+
+    [Fact]
+    public void The_warning_lights_sit_on_the_twelve_tallest_roofs_tallest_first()
+    {
+        var buildings = WorldGeometry.Shared.Town.Buildings;
+        var tallest = buildings.OrderByDescending(b => b.Size.Y).Take(12).ToList();
+        var lights = scene.World.Root.Find("Town/Roof lights")!.Transform;
+        Assert.Equal(tallest.Select(b => $"Roof light {b.Name}"), Enumerable.Range(0, lights.ChildCount).Select(i => lights.GetChild(i).Owner.Name));
+        for (int i = 0; i < tallest.Count; i++)
+            Assert.Equal(tallest[i].Centre.Y + tallest[i].Size.Y / 2f + 1f, lights.GetChild(i).Position.Y, 2);
+    }
 }
 
 public class GroundContactTests

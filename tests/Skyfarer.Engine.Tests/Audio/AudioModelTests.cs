@@ -127,6 +127,21 @@ public class AudioModelTests
         Assert.Equal(0f, audio.MixOf(music).Gain);
     }
 
+    [Fact]
+    public void AClipThatSaysItsLengthIsTimedWithoutBeingMadeAndRefusesSamplesOfAnotherLength()
+    {
+        int made = 0;
+        var said = new AudioClip("said", () => { made++; return new float[2 * 22050]; }, 22050, channels: 2, frames: 22050);
+        Assert.Equal(1f, said.Length);
+        Assert.Equal(0, made);
+        Assert.Equal(2 * 22050, said.Samples.Length);
+        Assert.Equal(1, made);
+
+        var wrong = new AudioClip("wrong", () => new float[22050], 22050, frames: 22000);
+        Assert.Equal(22000, wrong.FrameCount);
+        Assert.Contains("22050 frames made, 22000 said", Assert.ThrowsAny<ArgumentException>(() => wrong.Samples).Message);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(44100, 3)]

@@ -112,6 +112,7 @@ public class LogTests
     [InlineData("a\n2026-01-01T00:00:00.000Z error forged", @"a\n2026-01-01T00:00:00.000Z error forged")]
     [InlineData("\u001b[2Jwiped\r\t", @"\u001b[2Jwiped\r\t")]
     [InlineData("nul\0 del\u007f c1\u0085 ls\u2028", @"nul\u0000 del\u007f c1\u0085 ls\u2028")]
+    [InlineData("edges\u001f\u0020\u009f\u00a0\u2029", "edges\\u001f \\u009f\u00a0\\u2029")]
     public void ControlCharactersInAMessageAreEscapedSoEveryEntryStaysOneLine(string value, string expected)
     {
         using var log = Log.Capture();

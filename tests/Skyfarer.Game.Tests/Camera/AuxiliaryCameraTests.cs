@@ -153,6 +153,22 @@ public class AuxiliaryCameraTests
     }
 
     [Fact]
+    public void TheFollowCameraLetsGoOfAHiddenPlayerAndTakesItBackWhenItIsShownAgain()
+    {
+        var (host, cam, target) = Follower(turnRate: 0f);
+        host.RunFrame();
+        Assert.Same(target, cam.m_Target);
+
+        target.Active = false;
+        host.RunSeconds(1);
+        Assert.Null(cam.m_Target);
+
+        target.Active = true;
+        host.RunSeconds(AutoCam.PlayerSearchSeconds + 2 * host.FrameTime);
+        Assert.Same(target, cam.m_Target);
+    }
+
+    [Fact]
     public void TheScenesFollowSpeedsGoToTheFollowCamera()
     {
         var (host, cam, _) = Follower(turnRate: 0f);
