@@ -41,6 +41,7 @@ internal sealed class HeightFieldChunks
     readonly float[] lowest, highest;
     readonly bool[] loaded;
     readonly Vector3 fieldMin, fieldMax;
+    readonly List<RigidBodyShape> pending = new();
 
     public HeightFieldChunks(HeightFieldCollider field, Vector3 scale, ColliderEntry entry, Dictionary<ulong, ColliderEntry> byShape)
     {
@@ -123,7 +124,46 @@ internal sealed class HeightFieldChunks
             }
     }
 
+    /// <summary>
+    /// Puts in, as one batch, every square that some strip reaches (see
+    /// <see cref="HeightFieldCollider.SolidAtOnce"/>), the strips taken in the field's own frame.
+    /// </summary>
+    public void LoadAtOnce(IReadOnlyList<GroundStrip> strips)
+    {
+        if (strips.Count == 0) return;
+        var local = new GroundStrip[strips.Count];
+        for (int i = 0; i < local.Length; i++)
+        {
+            var s = strips[i];
+            var from = ToLocal(new Vector3(s.From.X, entry.Body.Body.Position.Y, s.From.Y));
+            var to = ToLocal(new Vector3(s.To.X, entry.Body.Body.Position.Y, s.To.Y));
+            local[i] = new GroundStrip(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), s.HalfWidth);
+        }
+        for (int cx = 0; cx < chunksX; cx++)
+            for (int cz = 0; cz < chunksZ; cz++)
+            {
+                var (x0, z0, x1, z1) = Cells(cx, cz);
+                var min = new Vector2(points[x0, z0].X, points[x0, z0].Z);
+                var max = new Vector2(points[x1, z1].X, points[x1, z1].Z);
+                foreach (var strip in local)
+                    if (strip.Reaches(min, max))
+                    {
+                        Build(cx, cz);
+                        break;
+                    }
+            }
+        Commit();
+    }
+
+    /// <summary>Puts in one square the moment something comes near it.</summary>
     void Load(int cx, int cz)
+    {
+        Build(cx, cz);
+        Commit();
+    }
+
+    /// <summary>Makes the triangles of square (cx, cz) and holds them in <see cref="pending"/>.</summary>
+    void Build(int cx, int cz)
     {
         loaded[cx * chunksZ + cz] = true;
         var (x0, z0, x1, z1) = Cells(cx, cz);
@@ -149,11 +189,16 @@ internal sealed class HeightFieldChunks
 
         // A cell with a positive size never makes a flat triangle, so the mesh keeps every one, in order.
         var mesh = new TriangleMesh(vertices, indices, ignoreDegenerated: false);
-        var shapes = new List<RigidBodyShape>(own);
-        for (int i = 0; i < own; i++) shapes.Add(new TriangleShape(mesh, i));
-        entry.Body.Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-        foreach (var s in shapes) byShape[s.ShapeId] = entry;
-        entry.Shapes.AddRange(shapes);
+        for (int i = 0; i < own; i++) pending.Add(new TriangleShape(mesh, i));
+    }
+
+    /// <summary>Adds the triangles made so far to the world in one batch: Jitter's tree takes many leaves at once far faster.</summary>
+    void Commit()
+    {
+        entry.Body.Body.AddShapes(pending, MassInertiaUpdateMode.Preserve);
+        foreach (var s in pending) byShape[s.ShapeId] = entry;
+        entry.Shapes.AddRange(pending);
+        pending.Clear();
     }
 
     /// <summary>The grid points spanning square (cx, cz): x0..x1 by z0..z1.</summary>
@@ -180,15 +225,6 @@ internal sealed class HeightFieldChunks
 
     /// <summary>Narrows [t0, t1] to where the ray o + t·d runs inside the box; false when it never does.</summary>
     static bool Clip(Vector3 o, Vector3 d, Vector3 min, Vector3 max, ref float t0, ref float t1) =>
-        Slab(o.X, d.X, min.X, max.X, ref t0, ref t1) && Slab(o.Y, d.Y, min.Y, max.Y, ref t0, ref t1) && Slab(o.Z, d.Z, min.Z, max.Z, ref t0, ref t1);
+        GroundStrip.Slab(o.X, d.X, min.X, max.X, ref t0, ref t1) && GroundStrip.Slab(o.Y, d.Y, min.Y, max.Y, ref t0, ref t1) && GroundStrip.Slab(o.Z, d.Z, min.Z, max.Z, ref t0, ref t1);
 
-    static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
-    {
-        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
-        float a = (min - o) / d, b = (max - o) / d;
-        if (a > b) (a, b) = (b, a);
-        t0 = MathF.Max(t0, a);
-        t1 = MathF.Min(t1, b);
-        return t0 <= t1;
-    }
 }

@@ -14,7 +14,9 @@ public sealed partial class PhysicsWorld
         ShapeBuilder.CheckHeightField(field);
         var entry = StaticBodyFor(field);
         var ce = new ColliderEntry(field, nextColliderId++, entry);
-        grounds.Add(new HeightFieldChunks(field, ShapeBuilder.ScaleOf(field), ce, byShape));
+        var ground = new HeightFieldChunks(field, ShapeBuilder.ScaleOf(field), ce, byShape);
+        grounds.Add(ground);
+        ground.LoadAtOnce(field.SolidAtOnce);
         entry.Colliders.Add(ce);
         field.Entry = ce;
     }

@@ -19,7 +19,7 @@ public class HeightFieldGroundTests
     /// <summary>Rolling hills: every square of the field has its own height range.</summary>
     static float Height(int x, int z) => 6f * MathF.Sin(x * 0.31f) * MathF.Cos(z * 0.23f) + 0.2f * x;
 
-    static (PhysicsFixture Fixture, HeightFieldCollider Field) Hills(Quaternion turn = default, float scale = 1f)
+    static (PhysicsFixture Fixture, HeightFieldCollider Field) Hills(Quaternion turn = default, float scale = 1f, IReadOnlyList<GroundStrip>? atOnce = null)
     {
         var f = new PhysicsFixture();
         var heights = new float[Points, Points];
@@ -30,7 +30,7 @@ public class HeightFieldGroundTests
         terrain.Transform.Position = Origin;
         terrain.Transform.Rotation = turn == default ? Quaternion.Identity : turn;
         terrain.Transform.LocalScale = new Vector3(scale);
-        var field = terrain.Add<HeightFieldCollider>(h => { h.Heights = heights; h.CellSize = Cell; });
+        var field = terrain.Add<HeightFieldCollider>(h => { h.Heights = heights; h.CellSize = Cell; if (atOnce is not null) h.SolidAtOnce = atOnce; });
         f.Runtime.Add(terrain);
         return (f, field);
     }
@@ -122,6 +122,33 @@ public class HeightFieldGroundTests
         Assert.True(f.Runtime.Physics.Raycast(ground + new Vector3(0, 100, 0), -Vector3.UnitY, 300f, out var hit));
         Assert.Same(field, hit.Collider);
         Assert.Equal(ground.Y, hit.Point.Y, 2);
+    }
+
+    /// <summary>
+    /// A strip along the field's first column of squares, named before the field joins the world
+    /// or after: that column is in at once, every one of its triangles, and nothing beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSquaresAStripReachesAreSolidAtOnceAndNoOthers(bool namedAfterJoining)
+    {
+        // World x, z of grid x = 1.5 (inside the first square, 8 cells wide), along the whole field.
+        var from = new Vector2(Origin.X + 1.5f * Cell, Origin.Z - 20f);
+        var to = new Vector2(Origin.X + 1.5f * Cell, Origin.Z + Points * Cell + 20f);
+        GroundStrip[] strip = [new(from, to, Cell)];
+        var (_, field) = Hills(atOnce: namedAfterJoining ? null : strip);
+        if (namedAfterJoining) field.SolidAtOnce = strip;
+
+        var triangles = field.Entry!.Shapes.Cast<TriangleShape>().ToList();
+        // Five full squares of 8 × 8 cells and the partial last one of 8 × 2, two triangles a cell.
+        Assert.Equal(2 * (5 * 8 * 8 + 8 * 2), triangles.Count);
+        foreach (var t in triangles)
+        {
+            var tri = t.Mesh.Indices[t.Index];
+            foreach (var i in new[] { tri.IndexA, tri.IndexB, tri.IndexC })
+                Assert.True(t.Mesh.Vertices[i].X <= 8 * Cell + 0.01f, $"a triangle at x = {t.Mesh.Vertices[i].X} is beyond the strip's squares");
+        }
     }
 
     /// <summary>
