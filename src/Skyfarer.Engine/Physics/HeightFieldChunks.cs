@@ -7,7 +7,8 @@ namespace Skyfarer.Engine.Physics;
 
 /// <summary>
 /// The solid ground of a static height field, put into the physics world one square of cells at
-/// a time, once something could touch it: a moving body near it, or a ray that crosses it.
+/// a time: the squares the scene names as it joins (see <see cref="HeightFieldCollider.SolidAtOnce"/>),
+/// the others once something could touch them, a moving body near one or a ray that crosses it.
 /// Jitter knows a height field only as triangles, each a leaf of its broad-phase tree, and a
 /// terrain is tens of thousands of them: inserting them all was most of a mission's build, while
 /// a flight touches the few squares round its runways and its course. A square once in stays in.

@@ -3,8 +3,9 @@ using Jitter2.LinearMath;
 
 namespace Skyfarer.Engine.Physics;
 
-// Static height fields join the world square by square, where bodies and rays come near them
-// (see HeightFieldChunks): before every step round each moving body, before every ray along it.
+// Static height fields join the world square by square (see HeightFieldChunks): the ground the
+// scene names at once, the rest where bodies and rays come near it, before every step round each
+// moving body and before every ray along it.
 public sealed partial class PhysicsWorld
 {
     readonly List<HeightFieldChunks> grounds = new();
