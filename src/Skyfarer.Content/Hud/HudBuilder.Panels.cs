@@ -102,9 +102,11 @@ public static partial class HudBuilder
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.At(UiAnchor.Bottom, new(0, -30), new(240, 64)));
         var next = Ui.Button(card, "Next", "NEXT LEVEL", UiLayout.At(UiAnchor.Bottom, new(290, -30), new(240, 64)), Go);
         next.ShortcutId = HudShortcuts.Next;
-        // The scene runs the results once, as the panel appears after the win.
+        // The scene runs the results once, as the panel appears after the win; the flight's
+        // controls go, with nothing left to fly.
         h.OnLevelUp.BindScene(() =>
         {
+            h.gp_Control?.Hide();
             results.Show();
             h.SetResults();
         });

@@ -5,11 +5,14 @@ namespace Skyfarer.Desktop.Rendering;
 
 /// <summary>
 /// The one shader the world is drawn with: a sun plus ambient light, emission, texture offset and
-/// scale, and exponential-squared fog. If the driver refuses it, raylib's default shader draws
+/// scale, and exponential-squared fog, all worked out per vertex. If the driver refuses it, raylib's default shader draws
 /// unlit colours instead and the game says so once.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex: the world is faceted, so a face's light is the same
+    // at its corners as anywhere on it, and fog changes slowly across a face. On a software
+    // renderer the fragment work is most of a frame, and this leaves it a texture read and a mix.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -20,50 +23,47 @@ public sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 texTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 emission;
         uniform int unlit;
         uniform vec3 viewPos;
-        uniform vec3 fogColor;
         uniform float fogDensity;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragEmission;
+        out float fragClear;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+            fragColor = vertexColor;
+            fragLight = unlit == 0 ? ambient + sunColor * max(dot(normal, -sunDirection), 0.0) : vec3(1.0);
+            fragEmission = emission;
+            float fogAmount = fogDensity * length(viewPos - position);
+            fragClear = clamp(exp(-fogAmount * fogAmount), 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragEmission;
+        in float fragClear;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 rgb = base.rgb;
-            if (unlit == 0)
-            {
-                float sun = max(dot(normalize(fragNormal), -sunDirection), 0.0);
-                rgb = base.rgb * (ambient + sunColor * sun);
-            }
-            rgb += emission;
-            float fogAmount = fogDensity * length(viewPos - fragPosition);
-            rgb = mix(fogColor, rgb, clamp(exp(-fogAmount * fogAmount), 0.0, 1.0));
-            finalColor = vec4(rgb, base.a);
+            finalColor = vec4(mix(fogColor, base.rgb * fragLight + fragEmission, fragClear), base.a);
         }
         """;
 

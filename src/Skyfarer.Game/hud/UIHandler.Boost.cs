@@ -120,7 +120,7 @@ public sealed partial class UIHandler
     }
 
     // The gauge's text changes every frame of a boost: each percentage is made once and kept.
-    readonly NumberText percentText = new("%");
+    readonly NumberText percentText = new("%", 100);
 
     /// <summary>The reserve's percentage text: whole percent, rounded half away from zero, and "%".</summary>
     public string Percent(float reserve) => percentText.For((int)MathF.Round(reserve * 100f, MidpointRounding.AwayFromZero));

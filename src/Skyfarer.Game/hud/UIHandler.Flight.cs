@@ -13,8 +13,11 @@ public sealed partial class UIHandler
     /// <summary>The altitude bar's value from which the aircraft counts as having climbed high.</summary>
     const float HighAltitude = 1000f;
 
-    // The read-outs are rebuilt only when the whole number they show changes, so a frame allocates nothing.
-    readonly NumberText altitudeText = new("F"), speedText = new(" kts");
+    /// <summary>The speed read-out's usual range: no aircraft flies faster.</summary>
+    const int FastestSpeed = 500;
+
+    // The read-outs' texts are made with the HUD, so a frame allocates nothing.
+    readonly NumberText altitudeText = new("F", (int)HighAltitude), speedText = new(" kts", FastestSpeed);
 
     partial void UpdateStats()
     {

@@ -45,6 +45,21 @@ public sealed class ResultsTests
     }
 
     [Fact]
+    public void TheResultsPanelComesInPlaceOfTheFlightControls()
+    {
+        var run = FlowRun.Start(GameMode.Easy, 0, aircraft: 0);
+        var h = FlowRun.Hud;
+        run.Host.RunSeconds(1);
+        Assert.True(h.gp_Control!.ActiveInHierarchy);
+
+        h.OnLevelUp.Invoke();
+        run.Host.RunFrame();
+
+        Assert.False(h.gp_Control.ActiveInHierarchy);
+        Assert.True(h.gp_Control.Parent!.Find("Results panel")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ADineroPickUpInARaceCountsNothing()
     {
         FlowRun.Start(GameMode.Racing, 0, aircraft: 0);
