@@ -82,6 +82,7 @@ public static class MissionScenes
         var levelsRoot = scene.Add(new SceneObject("Levels"));
         var builtLevels = LevelSet.Build(mode, levelsRoot, onlyLevel);
         var levels = builtLevels.Data();
+        world.Terrain.SolidAtOnce = LevelCorridor.For(builtLevels.Where(l => l.Data.IsBuilt()).Select(l => l.Record));
 
         var (rig, mainCamera) = MissionCameras.Build(scene, mode);
 

@@ -9,7 +9,7 @@ using Skyfarer.Game.Mission;
 namespace Skyfarer.Content.World;
 
 /// <summary>The world's scene objects that mission set-up and levels refer to.</summary>
-public sealed record WorldObjects(SceneObject Root, SceneObject Ground, SceneObject Sun, SceneObject Clouds, SceneObject[] StormClouds, SceneObject[] Runways, Material Windows);
+public sealed record WorldObjects(SceneObject Root, SceneObject Ground, HeightFieldCollider Terrain, SceneObject Sun, SceneObject Clouds, SceneObject[] StormClouds, SceneObject[] Runways, Material Windows);
 
 /// <summary>
 /// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
@@ -46,7 +46,7 @@ public static class WorldBuilder
         }
         var terrainCollider = new SceneObject("Terrain collider", ground) { Tag = TerrainSolidTag };
         terrainCollider.Transform.LocalPosition = TerrainPieces.SolidOrigin;
-        terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
+        var terrain = terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
 
         var waters = new SceneObject("Water", world);
         foreach (var surface in geometry.Water.Surfaces)
@@ -104,7 +104,7 @@ public static class WorldBuilder
         sun.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f)), Vector3.UnitY);
         sun.Add<Light>(l => { l.Kind = LightKind.Directional; l.Color = SkyLooks.DaySun; l.Intensity = SkyLooks.DaySunIntensity; });
 
-        return new WorldObjects(world, ground, sun, clouds, storms, runways.ToArray(), windows);
+        return new WorldObjects(world, ground, terrain, sun, clouds, storms, runways.ToArray(), windows);
     }
 
     static SceneObject Piece(SceneObject parent, StaticPiece piece, Material material, string? tag = null, bool cloud = false)

@@ -91,6 +91,63 @@ public sealed class HeightFieldCollider : Collider
 {
     float[,] heights = new float[2, 2];
     float cellSize = 1f;
+    IReadOnlyList<GroundStrip> solidAtOnce = Array.Empty<GroundStrip>();
     public float[,] Heights { get => heights; set { heights = value; ShapeChanged(); } }
     public float CellSize { get => cellSize; set { cellSize = value; ShapeChanged(); } }
+
+    /// <summary>
+    /// The ground made solid as soon as a field that no rigid body carries joins the physics
+    /// world. The rest of such a field becomes solid only when a body or a ray first comes near it,
+    /// and that first time costs memory in the middle of a flight. A scene that knows where its
+    /// flights go lists their corridor here, so flying it adds nothing to the world.
+    /// </summary>
+    public IReadOnlyList<GroundStrip> SolidAtOnce { get => solidAtOnce; set { solidAtOnce = value; ShapeChanged(); } }
+}
+
+/// <summary>
+/// The ground within <see cref="HalfWidth"/> metres of the line from <see cref="From"/> to
+/// <see cref="To"/>, seen from above (world x, z); a disc where the two are the same point.
+/// </summary>
+public readonly record struct GroundStrip(Vector2 From, Vector2 To, float HalfWidth)
+{
+    /// <summary>A strip over the ground under two points, whatever their heights.</summary>
+    public static GroundStrip Between(Vector3 from, Vector3 to, float halfWidth) => new(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), halfWidth);
+
+    /// <summary>True when some point of the rectangle <paramref name="min"/>–<paramref name="max"/> lies within the strip.</summary>
+    public bool Reaches(Vector2 min, Vector2 max)
+    {
+        if (Crosses(min, max)) return true;
+        float limit = HalfWidth * HalfWidth;
+        if (DistanceSquared(From, min, max) <= limit || DistanceSquared(To, min, max) <= limit) return true;
+        // Apart, the nearest two points are an end of the line and the rectangle, or a corner and the line.
+        return ToLine(min) <= limit || ToLine(max) <= limit || ToLine(new Vector2(min.X, max.Y)) <= limit || ToLine(new Vector2(max.X, min.Y)) <= limit;
+    }
+
+    bool Crosses(Vector2 min, Vector2 max)
+    {
+        var d = To - From;
+        float t0 = 0f, t1 = 1f;
+        return Slab(From.X, d.X, min.X, max.X, ref t0, ref t1) && Slab(From.Y, d.Y, min.Y, max.Y, ref t0, ref t1);
+    }
+
+    float ToLine(Vector2 p)
+    {
+        var d = To - From;
+        float len = d.LengthSquared();
+        float t = len > 0f ? Math.Clamp(Vector2.Dot(p - From, d) / len, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(p, From + d * t);
+    }
+
+    static float DistanceSquared(Vector2 p, Vector2 min, Vector2 max) => Vector2.DistanceSquared(p, Vector2.Clamp(p, min, max));
+
+    /// <summary>Narrows [t0, t1] to where o + t·d lies between min and max on one axis; false when it never does.</summary>
+    internal static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
+        float a = (min - o) / d, b = (max - o) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = MathF.Max(t0, a);
+        t1 = MathF.Min(t1, b);
+        return t0 <= t1;
+    }
 }

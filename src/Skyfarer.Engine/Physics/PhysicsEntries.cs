@@ -25,6 +25,8 @@ internal sealed class BodyEntry
 
     public readonly List<ColliderEntry> Colliders = new();
     public readonly List<WheelCollider> Wheels = new();
+    /// <summary>Distance from the body's position within which all its shapes lie (0 without shapes).</summary>
+    public float Reach;
 
     /// <summary>Set when code moved the owner's transform; the body follows before the next step or query.</summary>
     public bool PoseDirty;

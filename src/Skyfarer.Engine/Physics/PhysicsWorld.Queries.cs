@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld
         if (!(length > 1e-12f) || !(maxDistance > 0f) || float.IsNaN(origin.X + origin.Y + origin.Z)) return false;
         SyncMovedPoses();
         var dir = direction / length;
+        LoadGroundAlong(origin, dir, maxDistance);
         rayLayerMask = layerMask;
         rayHitsTriggers = hitTriggers;
         rayIgnoredBody = ignored;

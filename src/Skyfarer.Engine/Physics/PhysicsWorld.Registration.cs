@@ -82,30 +82,41 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        if (entry is null && c is HeightFieldCollider field)
+        {
+            AddGround(field);
+            return;
+        }
+
         // Shapes first: a collider with bad sizes throws before anything joins the world.
         var pose = entry is null
             ? Pose.Identity
             : new Pose(c.Transform.Position, c.Transform.Rotation).RelativeTo(new Pose(entry.Body.Position, entry.Body.Orientation));
         var shapes = new List<RigidBodyShape>();
         ShapeBuilder.Build(c, pose, shapes);
-        if (entry is null)
-        {
-            var body = world.CreateRigidBody();
-            entry = new BodyEntry(body, c.Owner, null);
-            body.Tag = entry;
-            body.Position = c.Transform.Position;
-            body.Orientation = c.Transform.Rotation;
-            body.MotionType = MotionType.Static;
-            Watch(entry);
-        }
-
+        entry ??= StaticBodyFor(c);
         var ce = new ColliderEntry(c, nextColliderId++, entry, shapes);
         // In one batch: a terrain is tens of thousands of triangles, three times faster added together.
         entry.Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         foreach (var s in shapes) byShape[s.ShapeId] = ce;
         entry.Colliders.Add(ce);
         c.Entry = ce;
-        if (!entry.IsStatic) UpdateMass(entry);
+        if (entry.IsStatic) return;
+        UpdateMass(entry);
+        UpdateReach(entry);
+    }
+
+    /// <summary>The Jitter body of a collider that no rigid body carries: static, where the collider stands.</summary>
+    BodyEntry StaticBodyFor(Collider c)
+    {
+        var body = world.CreateRigidBody();
+        var entry = new BodyEntry(body, c.Owner, null);
+        body.Tag = entry;
+        body.Position = c.Transform.Position;
+        body.Orientation = c.Transform.Rotation;
+        body.MotionType = MotionType.Static;
+        Watch(entry);
+        return entry;
     }
 
     internal void RemoveCollider(Collider c)
@@ -126,11 +137,13 @@ public sealed partial class PhysicsWorld
         {
             Unwatch(entry);
             world.Remove(entry.Body);
+            RemoveGround(ce);
         }
         else
         {
             entry.Body.RemoveShapes(ce.Shapes, MassInertiaUpdateMode.Preserve);
             UpdateMass(entry);
+            UpdateReach(entry);
         }
         foreach (var s in ce.Shapes) byShape.Remove(s.ShapeId);
     }

@@ -6,7 +6,7 @@ namespace Skyfarer.Engine.Physics;
 /// <summary>
 /// The physics system over Jitter2: one world step per engine physics step, single-threaded and
 /// deterministic: Jitter's repeatable solve order is on, since its default order follows a hash
-/// seeded anew in every process, and two runs of the same mission flew apart. Before the step it moves bodies that code moved, runs the wheels and turns
+/// seeded anew in every process, and two runs of the same mission flew apart. Before the step it moves bodies that code moved, puts in the ground near moving bodies, runs the wheels and turns
 /// the forces added during the step into velocity changes (so they act in that same step) and
 /// applies drag; after it, transforms follow the bodies and trigger and contact callbacks run.
 /// </summary>
@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     internal void Step(float dt)
     {
         SyncMovedPoses();
+        LoadGroundNearBodies();
         for (int i = 0; i < movingBodies.Count; i++) RunWheels(movingBodies[i], dt);
         for (int i = 0; i < movingBodies.Count; i++) ApplyPendingMotion(movingBodies[i], dt);
         RecordStepStarts();

@@ -13,7 +13,7 @@ internal static class ShapeBuilder
 {
     public static void Build(Collider collider, in Pose pose, List<RigidBodyShape> into)
     {
-        var scale = Abs(collider.Transform.LossyScale);
+        var scale = ScaleOf(collider);
         switch (collider)
         {
             case BoxCollider box:
@@ -68,25 +68,45 @@ internal static class ShapeBuilder
     /// </summary>
     internal static (Vector3[] Vertices, int[] Indices) HeightFieldMesh(HeightFieldCollider field)
     {
-        var h = field.Heights;
-        int nx = h.GetLength(0), nz = h.GetLength(1);
-        if (nx < 2 || nz < 2) throw new InvalidOperationException($"height field on '{field.Owner.Name}' needs at least 2×2 heights, has {nx}×{nz}");
-        if (!(field.CellSize > 0f)) throw new InvalidOperationException($"height field on '{field.Owner.Name}': cell size {field.CellSize} must be positive");
+        CheckHeightField(field);
+        int nx = field.Heights.GetLength(0), nz = field.Heights.GetLength(1);
         var vertices = new Vector3[nx * nz];
         for (int x = 0; x < nx; x++)
             for (int z = 0; z < nz; z++)
-                vertices[x * nz + z] = new Vector3(x * field.CellSize, h[x, z], z * field.CellSize);
+                vertices[x * nz + z] = HeightFieldPoint(field, x, z);
         var indices = new int[(nx - 1) * (nz - 1) * 6];
         int k = 0;
         for (int x = 0; x < nx - 1; x++)
             for (int z = 0; z < nz - 1; z++)
-            {
-                int a = x * nz + z, b = a + 1, c = a + nz, d = c + 1;
-                indices[k++] = a; indices[k++] = b; indices[k++] = d;
-                indices[k++] = a; indices[k++] = d; indices[k++] = c;
-            }
+                k = CellTriangles(indices, k, x * nz + z, nz);
         return (vertices, indices);
     }
+
+    internal static void CheckHeightField(HeightFieldCollider field)
+    {
+        int nx = field.Heights.GetLength(0), nz = field.Heights.GetLength(1);
+        if (nx < 2 || nz < 2) throw new InvalidOperationException($"height field on '{field.Owner.Name}' needs at least 2×2 heights, has {nx}×{nz}");
+        if (!(field.CellSize > 0f)) throw new InvalidOperationException($"height field on '{field.Owner.Name}': cell size {field.CellSize} must be positive");
+    }
+
+    /// <summary>Grid point (x, z) of the field in its own frame, before scale.</summary>
+    internal static Vector3 HeightFieldPoint(HeightFieldCollider field, int x, int z) =>
+        new(x * field.CellSize, field.Heights[x, z], z * field.CellSize);
+
+    /// <summary>
+    /// Writes the two triangles of the cell whose lowest corner is vertex <paramref name="corner"/>
+    /// of a grid laid out x-major with <paramref name="rowLength"/> points per x; returns the next index slot.
+    /// </summary>
+    internal static int CellTriangles(int[] indices, int k, int corner, int rowLength)
+    {
+        int a = corner, b = a + 1, c = a + rowLength, d = c + 1;
+        indices[k++] = a; indices[k++] = b; indices[k++] = d;
+        indices[k++] = a; indices[k++] = d; indices[k++] = c;
+        return k;
+    }
+
+    /// <summary>The collider's object scale as baked into shape sizes (mirroring is not kept).</summary>
+    internal static Vector3 ScaleOf(Collider collider) => Abs(collider.Transform.LossyScale);
 
     static void Add(List<RigidBodyShape> into, RigidBodyShape shape, in Pose pose, Vector3 localOffset, Quaternion localTurn)
     {

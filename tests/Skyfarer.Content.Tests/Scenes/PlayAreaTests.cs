@@ -26,10 +26,12 @@ public class PlayAreaTests
         var body = plane.Get<RigidBody>()!;
         Assert.False(warning.Active);
 
-        // Out over the sea to the east, level and fast, heading straight out of the area (and off
-        // the runway, where a ground start waits for the throttle).
+        // Out to the east, level and fast, heading straight out of the area (and off the runway,
+        // where a ground start waits for the throttle); high enough to clear the eastern
+        // mountains, whose ridges there rise past 400 m, so the flight is in the air, not a skid
+        // along a slope.
         body.IsKinematic = false;
-        plane.Transform.Position = new Vector3(PlayArea.WarnDistance - 150f, 400f, 300f);
+        plane.Transform.Position = new Vector3(PlayArea.WarnDistance - 150f, 900f, 300f);
         plane.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var outwards = new Vector3(70f, 0f, 0f);
         body.AngularVelocity = Vector3.Zero;
