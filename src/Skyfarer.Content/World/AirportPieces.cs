@@ -18,33 +18,67 @@ public sealed class AirportPieces
     public const string ObstacleTag = Tags.FailPoint;
     const float MarkingHeight = 0.08f;
 
-    AirportPieces(Runway runway) => Runway = runway;
+    AirportPieces(Runway runway)
+    {
+        Runway = runway;
+        buildings = Buildings(runway);
+        foreach (var b in buildings)
+        {
+            var world = runway.Centre + Vector3.Transform(new Vector3(b.At.X, Runway.SurfaceLift + b.Size.Y / 2f, b.At.Y), runway.Rotation);
+            Obstacles.Add(new SolidBox(b.Name, ObstacleTag, world, runway.Rotation, b.Size));
+        }
+        meshes = new(BuildMeshes, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     public Runway Runway { get; }
-    /// <summary>The runway slab in the runway's own frame (origin on the surface centre, +z along the runway).</summary>
-    public Mesh RunwayMesh { get; private set; } = null!;
-    /// <summary>The runway's edge and threshold lights in the runway's frame: drawn unlit, so they glow at night.</summary>
-    public Mesh Lights { get; private set; } = null!;
-    /// <summary>Taxiways, apron, buildings and props, in world coordinates.</summary>
-    public Mesh Grounds { get; private set; } = null!;
+    /// <summary>The runway slab in the runway's own frame (origin on the surface centre, +z along the runway); made on first use.</summary>
+    public Mesh RunwayMesh => meshes.Value.Runway;
+    /// <summary>The runway's edge and threshold lights in the runway's frame: drawn unlit, so they glow at night. Made on first use.</summary>
+    public Mesh Lights => meshes.Value.Lights;
+    /// <summary>Taxiways, apron, buildings and props, in world coordinates; made on first use.</summary>
+    public Mesh Grounds => meshes.Value.Grounds;
     /// <summary>The runway's solid slab: its top is the runway surface.</summary>
     public SolidBox RunwaySlab => new($"Runway {Runway.Name}", RunwayTag, Runway.Centre + Vector3.UnitY * (Runway.SurfaceLift - 0.5f), Runway.Rotation,
         new Vector3(Runway.Width, 1f, Runway.Length));
     public List<SolidBox> Obstacles { get; } = new();
 
-    public static AirportPieces Build(Runway r)
+    // The buildings are laid out once: their solids come from the list at once, their meshes, which
+    // only a drawn scene needs, from the same list on first use.
+    readonly List<Building> buildings;
+    sealed record Drawn(Mesh Runway, Mesh Lights, Mesh Grounds);
+    readonly Lazy<Drawn> meshes;
+
+    enum BuildingKind { Hangar, Terminal, Tower, FuelTanks }
+
+    /// <summary>A building standing on the ground at At (x across the runway, z along it) with the solid box Size round it.</summary>
+    readonly record struct Building(BuildingKind Kind, string Name, Vector2 At, Vector3 Size);
+
+    public static AirportPieces Build(Runway r) => new(r);
+
+    static List<Building> Buildings(Runway r)
     {
-        var pieces = new AirportPieces(r);
+        float w = r.Width / 2f;
+        var list = new List<Building>();
+        foreach (float z in new[] { -95f, -50f })
+            list.Add(new Building(BuildingKind.Hangar, $"Hangar {r.Name} {z}", new Vector2(w + 136f, z), new Vector3(28f, 16.5f, 38f)));
+        list.Add(new Building(BuildingKind.Terminal, $"Terminal {r.Name}", new Vector2(w + 132f, 55f), new Vector3(27f, 11f, 65f)));
+        list.Add(new Building(BuildingKind.Tower, $"Tower {r.Name}", new Vector2(w + 140f, 112f), new Vector3(12f, 32f, 12f)));
+        list.Add(new Building(BuildingKind.FuelTanks, $"Fuel tanks {r.Name}", new Vector2(w + 92f, -134f), new Vector3(9f, 7f, 21f)));
+        return list;
+    }
+
+    Drawn BuildMeshes()
+    {
+        var r = Runway;
         var builder = new MeshBuilder();
         RunwayMarkings(builder, r);
-        pieces.RunwayMesh = builder.Build($"Runway {r.Name}");
+        var runway = builder.Build($"Runway {r.Name}");
         builder.Clear();
         RunwayLights(builder, r);
-        pieces.Lights = builder.Build($"Runway lights {r.Name}");
+        var lights = builder.Build($"Runway lights {r.Name}");
         builder.Clear();
-        pieces.BuildGrounds(builder);
-        pieces.Grounds = Faceting.Faceted(builder.Build($"Airport {r.Name}"));
-        return pieces;
+        BuildGrounds(builder);
+        return new Drawn(runway, lights, Faceting.Faceted(builder.Build($"Airport {r.Name}")));
     }
 
     static void RunwayMarkings(MeshBuilder b, Runway r)
@@ -87,7 +121,7 @@ public sealed class AirportPieces
         var r = Runway;
         float half = r.Length / 2f, w = r.Width / 2f;
         var frame = Matrix4x4.CreateFromQuaternion(r.Rotation) * Matrix4x4.CreateTranslation(r.Centre + Vector3.UnitY * Runway.SurfaceLift);
-        Matrix4x4 At(float x, float y, float z, float yaw = 0f, float pitch = 0f, float roll = 0f) => MeshBuilder.At(new Vector3(x, y, z), new Vector3(pitch, yaw, roll)) * frame;
+        Matrix4x4 At(float x, float y, float z, float yaw = 0f, float pitch = 0f) => Place(frame, x, y, z, yaw, pitch);
 
         // Taxiway parallel to the runway, three connectors, the apron beyond.
         float taxiX = w + 55f;
@@ -101,37 +135,7 @@ public sealed class AirportPieces
         for (int k = -2; k <= 2; k++)
             b.Box(new Vector3(22f, 0.1f, 0.5f), Palette.MarkingYellow, At(apronX - 20f, -0.04f, k * 40f));
 
-        // Hangars with rounded roofs, open to the apron.
-        foreach (float z in new[] { -95f, -50f })
-        {
-            float hx = w + 136f;
-            b.Box(new Vector3(28f, 8f, 38f), Palette.Concrete, At(hx, 4f, z));
-            // A half-buried cylinder, squashed, makes the arched roof.
-            b.Cylinder(19f, 28f, Palette.HangarRoof, 10, true, MeshBuilder.At(new Vector3(hx, 8f, z), new Vector3(0, 0, 90f), new Vector3(0.45f, 1f, 1f)) * frame);
-            b.Box(new Vector3(0.4f, 7f, 30f), Palette.RockDark, At(hx - 14.1f, 3.5f, z));
-            Solid($"Hangar {r.Name} {z}", new Vector3(hx, 8.25f, z), new Vector3(28f, 16.5f, 38f));
-        }
-
-        // Terminal with a glass band.
-        float tx = w + 132f, tz = 55f;
-        b.Box(new Vector3(26f, 10f, 64f), Palette.Walls[0], At(tx, 5f, tz));
-        b.Box(new Vector3(26.4f, 3f, 64.4f), Palette.Glass, At(tx, 6f, tz));
-        b.Box(new Vector3(27f, 0.8f, 65f), Palette.RockDark, At(tx, 10.4f, tz));
-        Solid($"Terminal {r.Name}", new Vector3(tx, 5.5f, tz), new Vector3(27f, 11f, 65f));
-
-        // Control tower: a shaft with a glass cab.
-        float cx = w + 140f, cz = 112f;
-        b.Cylinder(3.2f, 24f, Palette.Concrete, 8, true, At(cx, 12f, cz));
-        b.Cylinder(5.5f, 1f, Palette.RockDark, 8, true, At(cx, 24.5f, cz));
-        b.Cylinder(5f, 4f, Palette.Glass, 8, true, At(cx, 27f, cz));
-        b.Cone(5.8f, 2.5f, Palette.RockDark, 8, true, At(cx, 30.2f, cz));
-        b.Box(new Vector3(0.3f, 5f, 0.3f), Palette.Steel, At(cx, 33.5f, cz));
-        Solid($"Tower {r.Name}", new Vector3(cx, 16f, cz), new Vector3(12f, 32f, 12f));
-
-        // Fuel tanks near the far end of the apron.
-        foreach (float z in new[] { -140f, -128f })
-            b.Cylinder(4.5f, 7f, Palette.Steel, 10, true, At(w + 92f, 3.5f, z));
-        Solid($"Fuel tanks {r.Name}", new Vector3(w + 92f, 3.5f, -134f), new Vector3(9f, 7f, 21f));
+        foreach (var building in buildings) DrawBuilding(b, building, frame);
 
         // Windsock on the far side of the runway.
         float sx = -(w + 30f), sz = half - 160f;
@@ -152,10 +156,40 @@ public sealed class AirportPieces
         b.Box(new Vector3(0.2f, 0.9f, 0.2f), Palette.RockDark, MeshBuilder.At(new Vector3(0, -0.35f, 1.5f)) * at);
     }
 
-    void Solid(string name, Vector3 local, Vector3 size)
+    /// <summary>A placement in the runway's frame (x across, y up from the surface, z along), turned by yaw and pitch in degrees.</summary>
+    static Matrix4x4 Place(Matrix4x4 frame, float x, float y, float z, float yaw = 0f, float pitch = 0f) =>
+        MeshBuilder.At(new Vector3(x, y, z), new Vector3(pitch, yaw, 0f)) * frame;
+
+    static void DrawBuilding(MeshBuilder b, Building building, Matrix4x4 frame)
     {
-        var r = Runway;
-        var world = r.Centre + Vector3.Transform(local + Vector3.UnitY * Runway.SurfaceLift, r.Rotation);
-        Obstacles.Add(new SolidBox(name, ObstacleTag, world, r.Rotation, size));
+        Matrix4x4 At(float x, float y, float z) => Place(frame, x, y, z);
+        float x = building.At.X, z = building.At.Y;
+        switch (building.Kind)
+        {
+            case BuildingKind.Hangar:
+                // A rounded roof, open to the apron: a half-buried cylinder, squashed, makes the arch.
+                b.Box(new Vector3(28f, 8f, 38f), Palette.Concrete, At(x, 4f, z));
+                b.Cylinder(19f, 28f, Palette.HangarRoof, 10, true, MeshBuilder.At(new Vector3(x, 8f, z), new Vector3(0, 0, 90f), new Vector3(0.45f, 1f, 1f)) * frame);
+                b.Box(new Vector3(0.4f, 7f, 30f), Palette.RockDark, At(x - 14.1f, 3.5f, z));
+                break;
+            case BuildingKind.Terminal:
+                // With a glass band.
+                b.Box(new Vector3(26f, 10f, 64f), Palette.Walls[0], At(x, 5f, z));
+                b.Box(new Vector3(26.4f, 3f, 64.4f), Palette.Glass, At(x, 6f, z));
+                b.Box(new Vector3(27f, 0.8f, 65f), Palette.RockDark, At(x, 10.4f, z));
+                break;
+            case BuildingKind.Tower:
+                // A shaft with a glass cab.
+                b.Cylinder(3.2f, 24f, Palette.Concrete, 8, true, At(x, 12f, z));
+                b.Cylinder(5.5f, 1f, Palette.RockDark, 8, true, At(x, 24.5f, z));
+                b.Cylinder(5f, 4f, Palette.Glass, 8, true, At(x, 27f, z));
+                b.Cone(5.8f, 2.5f, Palette.RockDark, 8, true, At(x, 30.2f, z));
+                b.Box(new Vector3(0.3f, 5f, 0.3f), Palette.Steel, At(x, 33.5f, z));
+                break;
+            case BuildingKind.FuelTanks:
+                foreach (float dz in new[] { -6f, 6f })
+                    b.Cylinder(4.5f, 7f, Palette.Steel, 10, true, At(x, 3.5f, z + dz));
+                break;
+        }
     }
 }

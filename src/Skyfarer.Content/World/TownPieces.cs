@@ -17,40 +17,63 @@ public sealed class TownPieces
     const float Block = 100f;
     const float Street = 10f;
 
-    public List<StaticPiece> Quarters { get; } = new();
-    /// <summary>Every window band of the town in one mesh: drawn unlit so that it can light up at night.</summary>
-    public StaticPiece Windows { get; private set; }
-    readonly MeshBuilder windows = new(), distantWindows = new();
+    /// <summary>The drawn town, one mesh per quarter; made on first use.</summary>
+    public List<StaticPiece> Quarters => meshes.Value.Quarters;
+    /// <summary>Every window band of the town in one mesh: drawn unlit so that it can light up at night. Made on first use.</summary>
+    public StaticPiece Windows => meshes.Value.Windows;
     public List<SolidBox> Buildings { get; } = new();
 
-    public static TownPieces Build()
+    // The town is laid out once: the solids come from the lots at once, the meshes, which only a
+    // drawn scene needs, from the same lots on first use.
+    readonly List<Lot> lots;
+    sealed record Drawn(List<StaticPiece> Quarters, StaticPiece Windows);
+    readonly Lazy<Drawn> meshes;
+
+    enum LotKind { House, Office, Church, Park }
+
+    /// <summary>
+    /// What stands on a lot and in which quarter's mesh it is drawn: the centre of its footprint
+    /// (for the park, its block's corner), the footprint's size, the height of its walls above the
+    /// ground, its look, and the <see cref="Footing"/> of the footprint.
+    /// </summary>
+    readonly record struct Lot(LotKind Kind, int Quarter, Vector2 At, Vector2 Size, float Height, int Look, float Base, float Ground);
+
+    static int Blocks => (int)(Radius / Block);
+    static Vector2 WaterTowerAt => new(WorldLayout.TownCentre.X + 260f, WorldLayout.TownCentre.Z + 250f);
+
+    TownPieces()
     {
-        var town = new TownPieces();
-        var quarters = new[] { new MeshBuilder(), new MeshBuilder(), new MeshBuilder(), new MeshBuilder() };
+        lots = Layout();
+        foreach (var lot in lots) AddSolids(lot);
+        var at = WaterTowerAt;
+        float g = WorldLayout.TerrainHeight(at.X, at.Y);
+        AddSolid("Water tower", at, g - 1f, g + 35f, new Vector2(14f, 14f));
+        meshes = new(BuildMeshes, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public static TownPieces Build() => new();
+
+    static List<Lot> Layout()
+    {
+        var lots = new List<Lot>();
         var c = WorldLayout.TownCentre;
-        int blocks = (int)(Radius / Block);
-        for (int bx = -blocks; bx < blocks; bx++)
-            for (int bz = -blocks; bz < blocks; bz++)
+        for (int bx = -Blocks; bx < Blocks; bx++)
+            for (int bz = -Blocks; bz < Blocks; bz++)
             {
                 var blockMin = new Vector2(c.X + bx * Block, c.Z + bz * Block);
                 var centre = blockMin + new Vector2(Block / 2f);
                 float fromCentre = Vector2.Distance(centre, new Vector2(c.X, c.Z));
                 if (fromCentre > Radius) continue;
-                var b = quarters[(bx < 0 ? 0 : 1) + (bz < 0 ? 0 : 2)];
-                if (bx == 1 && bz == -2) { town.Park(b, blockMin); continue; }
-                if (bx == -1 && bz == 1) { town.Church(b, blockMin); continue; }
-                town.Lots(b, blockMin, fromCentre / Radius, bx * 31 + bz);
+                int quarter = (bx < 0 ? 0 : 1) + (bz < 0 ? 0 : 2);
+                if (bx == 1 && bz == -2) { lots.Add(new Lot(LotKind.Park, quarter, blockMin, Vector2.Zero, 0f, 0, 0f, 0f)); continue; }
+                if (bx == -1 && bz == 1) { lots.Add(Standing(LotKind.Church, quarter, centre, new Vector2(18f, 40f), 0f, 0)); continue; }
+                BlockLots(lots, quarter, blockMin, fromCentre / Radius, bx * 31 + bz);
             }
-        town.Streets(quarters, blocks);
-        town.WaterTower(quarters[3], new Vector2(c.X + 260f, c.Z + 250f));
-        for (int q = 0; q < 4; q++)
-            town.Quarters.Add(new StaticPiece($"Town {q}", Faceting.Faceted(quarters[q].Build($"Town {q}")), 4500f));
-        town.Windows = new StaticPiece("Town windows", town.windows.Build("Town windows"), 4500f, town.distantWindows.Build("Town windows far"));
-        return town;
+        return lots;
     }
 
     /// <summary>Four lots per block; tall in the middle of town, low at its edge.</summary>
-    void Lots(MeshBuilder b, Vector2 blockMin, float edge, int seed)
+    static void BlockLots(List<Lot> lots, int quarter, Vector2 blockMin, float edge, int seed)
     {
         float lot = (Block - Street) / 2f;
         for (int i = 0; i < 2; i++)
@@ -61,66 +84,108 @@ public sealed class TownPieces
                 var size = new Vector2(lot - 6f - r * 8f, lot - 6f - Noise.Hash(seed, i * 2 + j, 22) * 8f);
                 var centre = blockMin + new Vector2(Street / 2f + lot * (i + 0.5f), Street / 2f + lot * (j + 0.5f));
                 int look = (int)(Noise.Hash(seed, i + j * 3, 23) * 1000f);
-                if (edge < 0.45f) Tower(b, centre, size, 18f + (1f - edge) * 28f * r, look);
-                else House(b, centre, size * 0.7f, 6f + r * 5f, look);
+                lots.Add(edge < 0.45f
+                    ? Standing(LotKind.Office, quarter, centre, size, 18f + (1f - edge) * 28f * r, look)
+                    : Standing(LotKind.House, quarter, centre, size * 0.7f, 6f + r * 5f, look));
             }
     }
 
-    void House(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
+    static Lot Standing(LotKind kind, int quarter, Vector2 centre, Vector2 size, float height, int look)
     {
-        var (baseY, topGround) = Footing(centre, size);
-        float wallTop = topGround + height;
-        var wall = Palette.Walls[look % Palette.Walls.Length];
-        var roof = Palette.Roofs[look % Palette.Roofs.Length];
-        b.Box(new Vector3(size.X, wallTop - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + wallTop) / 2f, centre.Y)));
+        var (baseY, ground) = Footing(centre, size);
+        return new Lot(kind, quarter, centre, size, height, look, baseY, ground);
+    }
+
+    void AddSolids(Lot lot)
+    {
+        switch (lot.Kind)
+        {
+            case LotKind.House: AddSolid("House", lot.At, lot.Base, lot.Ground + lot.Height + RoofHeight(lot.Size), lot.Size); break;
+            case LotKind.Office: AddSolid("Office", lot.At, lot.Base, lot.Ground + lot.Height + 2.5f, lot.Size); break;
+            case LotKind.Church:
+                AddSolid("Church", lot.At, lot.Base, lot.Ground + 22f, lot.Size);
+                AddSolid("Steeple", Steeple(lot), lot.Base, lot.Ground + 46f, new Vector2(8f, 8f));
+                break;
+        }
+    }
+
+    Drawn BuildMeshes()
+    {
+        var quarters = new[] { new MeshBuilder(), new MeshBuilder(), new MeshBuilder(), new MeshBuilder() };
+        MeshBuilder windows = new(), distantWindows = new();
+        foreach (var lot in lots)
+        {
+            var b = quarters[lot.Quarter];
+            switch (lot.Kind)
+            {
+                case LotKind.House: House(b, windows, lot); break;
+                case LotKind.Office: Office(b, windows, distantWindows, lot); break;
+                case LotKind.Church: Church(b, lot); break;
+                case LotKind.Park: Park(b, lot.At); break;
+            }
+        }
+        Streets(quarters);
+        WaterTower(quarters[3], WaterTowerAt);
+        var pieces = new List<StaticPiece>();
+        for (int q = 0; q < 4; q++)
+            pieces.Add(new StaticPiece($"Town {q}", Faceting.Faceted(quarters[q].Build($"Town {q}")), 4500f));
+        return new Drawn(pieces, new StaticPiece("Town windows", windows.Build("Town windows"), 4500f, distantWindows.Build("Town windows far")));
+    }
+
+    static float RoofHeight(Vector2 size) => MathF.Min(size.X, size.Y) * 0.45f;
+
+    static Vector2 Steeple(Lot church) => church.At + new Vector2(0, church.Size.Y / 2f + 4f);
+
+    static void House(MeshBuilder b, MeshBuilder windows, Lot lot)
+    {
+        var (centre, size) = (lot.At, lot.Size);
+        float wallTop = lot.Ground + lot.Height;
+        var wall = Palette.Walls[lot.Look % Palette.Walls.Length];
+        var roof = Palette.Roofs[lot.Look % Palette.Roofs.Length];
+        b.Box(new Vector3(size.X, wallTop - lot.Base, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (lot.Base + wallTop) / 2f, centre.Y)));
         // A four-sided cone is a hip roof.
-        float roofHeight = MathF.Min(size.X, size.Y) * 0.45f;
+        float roofHeight = RoofHeight(size);
         b.Cone(0.75f, roofHeight, roof, 4, true, Hip(new Vector3(centre.X, wallTop + roofHeight / 2f, centre.Y), size));
         // Windows: a darker band on each long side.
-        WindowBand(new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), new Vector3(centre.X, topGround + height * 0.55f, centre.Y), distant: false);
-        AddSolid("House", centre, baseY, wallTop + roofHeight, size);
+        WindowBand(windows, null, new Vector3(size.X + 0.2f, 1.2f, size.Y * 0.7f), new Vector3(centre.X, lot.Ground + lot.Height * 0.55f, centre.Y));
     }
 
     /// <summary>
     /// A band of windows round a building: the four walls of a box without its top and bottom,
     /// which would lie inside the building (a square tube turned to line up with the walls).
-    /// The distant town keeps every other floor of the towers' windows and none of the houses'.
+    /// The distant town keeps every other floor of the towers' windows and none of the houses':
+    /// <paramref name="distant"/> is null for a band it leaves out.
     /// </summary>
-    void WindowBand(Vector3 size, Vector3 centre, bool distant)
+    static void WindowBand(MeshBuilder windows, MeshBuilder? distant, Vector3 size, Vector3 centre)
     {
         var place = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
         windows.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false, place);
-        if (distant) distantWindows.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false, place);
+        distant?.Cylinder(MathF.Sqrt(0.5f), 1f, Color.White, 4, false, place);
     }
 
-    void Tower(MeshBuilder b, Vector2 centre, Vector2 size, float height, int look)
+    static void Office(MeshBuilder b, MeshBuilder windows, MeshBuilder distantWindows, Lot lot)
     {
-        var (baseY, topGround) = Footing(centre, size);
-        float top = topGround + height;
-        var wall = Palette.Walls[(look + 3) % Palette.Walls.Length];
-        b.Box(new Vector3(size.X, top - baseY, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (baseY + top) / 2f, centre.Y)));
+        var (centre, size) = (lot.At, lot.Size);
+        float top = lot.Ground + lot.Height;
+        var wall = Palette.Walls[(lot.Look + 3) % Palette.Walls.Length];
+        b.Box(new Vector3(size.X, top - lot.Base, size.Y), wall, MeshBuilder.At(new Vector3(centre.X, (lot.Base + top) / 2f, centre.Y)));
         int floor = 0;
-        for (float y = topGround + 3.5f; y < top - 1.5f; y += 3.6f)
-            WindowBand(new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), new Vector3(centre.X, y, centre.Y), distant: floor++ % 2 == 0);
+        for (float y = lot.Ground + 3.5f; y < top - 1.5f; y += 3.6f)
+            WindowBand(windows, floor++ % 2 == 0 ? distantWindows : null, new Vector3(size.X + 0.3f, 1.4f, size.Y + 0.3f), new Vector3(centre.X, y, centre.Y));
         b.Box(new Vector3(size.X * 0.4f, 2.5f, size.Y * 0.4f), Palette.Concrete, MeshBuilder.At(new Vector3(centre.X, top + 1.25f, centre.Y)));
-        AddSolid("Office", centre, baseY, top + 2.5f, size);
     }
 
-    void Church(MeshBuilder b, Vector2 blockMin)
+    static void Church(MeshBuilder b, Lot lot)
     {
-        var centre = blockMin + new Vector2(Block / 2f);
-        var size = new Vector2(18f, 40f);
-        var (baseY, topGround) = Footing(centre, size);
+        var (centre, size, baseY, topGround) = (lot.At, lot.Size, lot.Base, lot.Ground);
         b.Box(new Vector3(size.X, topGround + 14f - baseY, size.Y), Palette.Walls[0], MeshBuilder.At(new Vector3(centre.X, (baseY + topGround + 14f) / 2f, centre.Y)));
         b.Cone(0.75f, 8f, Palette.Roofs[1], 4, true, Hip(new Vector3(centre.X, topGround + 18f, centre.Y), size));
-        var steeple = centre + new Vector2(0, size.Y / 2f + 4f);
+        var steeple = Steeple(lot);
         b.Box(new Vector3(8f, topGround + 30f - baseY, 8f), Palette.Walls[0], MeshBuilder.At(new Vector3(steeple.X, (baseY + topGround + 30f) / 2f, steeple.Y)));
         b.Cone(6f, 16f, Palette.Roofs[2], 4, true, MeshBuilder.At(new Vector3(steeple.X, topGround + 38f, steeple.Y), new Vector3(0, 45f, 0)));
-        AddSolid("Church", centre, baseY, topGround + 22f, size);
-        AddSolid("Steeple", steeple, baseY, topGround + 46f, new Vector2(8f, 8f));
     }
 
-    void Park(MeshBuilder b, Vector2 blockMin)
+    static void Park(MeshBuilder b, Vector2 blockMin)
     {
         for (int k = 0; k < 9; k++)
         {
@@ -129,22 +194,21 @@ public sealed class TownPieces
         }
     }
 
-    void WaterTower(MeshBuilder b, Vector2 at)
+    static void WaterTower(MeshBuilder b, Vector2 at)
     {
         float g = WorldLayout.TerrainHeight(at.X, at.Y);
         foreach (var (dx, dz) in new[] { (-4f, -4f), (4f, -4f), (-4f, 4f), (4f, 4f) })
             b.Box(new Vector3(0.8f, 26f, 0.8f), Palette.Steel, MeshBuilder.At(new Vector3(at.X + dx, g + 12f, at.Y + dz)));
         b.Cylinder(7f, 8f, Palette.Walls[3], 10, true, MeshBuilder.At(new Vector3(at.X, g + 28f, at.Y)));
         b.Cone(7.4f, 3f, Palette.Roofs[2], 10, true, MeshBuilder.At(new Vector3(at.X, g + 33.5f, at.Y)));
-        AddSolid("Water tower", at, g - 1f, g + 35f, new Vector2(14f, 14f));
     }
 
     /// <summary>Streets on the block lines, one straight segment per terrain cell so they lie on the facets.</summary>
-    void Streets(MeshBuilder[] quarters, int blocks)
+    static void Streets(MeshBuilder[] quarters)
     {
         var c = WorldLayout.TownCentre;
         float step = TerrainPieces.CellSize;
-        for (int k = -blocks; k <= blocks; k++)
+        for (int k = -Blocks; k <= Blocks; k++)
             for (float t = -Radius; t < Radius; t += step)
             {
                 float line = k * Block;

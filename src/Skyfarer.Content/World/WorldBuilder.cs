@@ -15,8 +15,9 @@ public sealed record WorldObjects(SceneObject Root, SceneObject Ground, HeightFi
 /// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
 /// the altitude reference, at height 0) with its terrain chunks and the height-field collider,
 /// water, airports, town, vegetation, landmarks, clouds and the sun. For a runtime that draws
-/// nothing the terrain's meshes, the trees and the cloud squares are left out (the cloud layers
-/// stay, empty, for the rules that show and hide them).
+/// nothing the meshes of the terrain, the water, the airports and the town, the trees and the
+/// cloud squares are left out, so that their shared geometry is never built: the solids, the
+/// lights and the cloud layers stay (the layers empty, for the rules that show and hide them).
 /// </summary>
 public static class WorldBuilder
 {
@@ -49,13 +50,16 @@ public static class WorldBuilder
         var terrain = terrainCollider.Add<HeightFieldCollider>(c => { c.Heights = geometry.Terrain.Heights; c.CellSize = TerrainPieces.CellSize; });
 
         var waters = new SceneObject("Water", world);
-        foreach (var surface in geometry.Water.Surfaces)
+        if (drawn)
         {
-            bool lake = surface.Name == geometry.Water.Lake.Name;
-            var piece = Piece(waters, surface, lake ? lakeWater : water);
-            if (lake) piece.Add<waterMove>(m => (m.scrollx, m.scrolly) = (0.004f, 0.006f));
+            foreach (var surface in geometry.Water.Surfaces)
+            {
+                bool lake = surface.Name == geometry.Water.Lake.Name;
+                var piece = Piece(waters, surface, lake ? lakeWater : water);
+                if (lake) piece.Add<waterMove>(m => (m.scrollx, m.scrolly) = (0.004f, 0.006f));
+            }
+            waters.Transform.GetChild(0).Owner.Add<OffsetScroller>(s => s.scrollSpeed = 0.003f);
         }
-        waters.Transform.GetChild(0).Owner.Add<OffsetScroller>(s => s.scrollSpeed = 0.003f);
         foreach (var solid in geometry.Water.Solids) Solid(waters, solid);
 
         var airports = new SceneObject("Airports", world);
@@ -63,24 +67,30 @@ public static class WorldBuilder
         foreach (var airport in geometry.Airports)
         {
             var site = new SceneObject($"Airport {airport.Runway.Name}", airports);
-            Piece(site, new StaticPiece(airport.Grounds.Name, airport.Grounds, 6000f), land);
+            if (drawn) Piece(site, new StaticPiece(airport.Grounds.Name, airport.Grounds, 6000f), land);
             var slab = airport.RunwaySlab;
             var runway = new SceneObject(slab.Name, site) { Tag = slab.Tag };
             runway.Transform.LocalPosition = airport.Runway.Centre + Vector3.UnitY * Runway.SurfaceLift;
             runway.Transform.LocalRotation = airport.Runway.Rotation;
-            runway.Add<MeshRenderer>(r => { r.Mesh = airport.RunwayMesh; r.SharedMaterial = land; r.CullDistance = 7000f; });
+            if (drawn) runway.Add<MeshRenderer>(r => { r.Mesh = airport.RunwayMesh; r.SharedMaterial = land; r.CullDistance = 7000f; });
             runway.Add<BoxCollider>(c => { c.Size = slab.Size; c.Center = new Vector3(0, -slab.Size.Y / 2f, 0); });
-            var lights = new SceneObject("Runway lights", runway);
-            lights.Add<MeshRenderer>(r => { r.Mesh = airport.Lights; r.SharedMaterial = glow; r.CullDistance = 7000f; r.CastShadows = false; });
+            if (drawn)
+            {
+                var lights = new SceneObject("Runway lights", runway);
+                lights.Add<MeshRenderer>(r => { r.Mesh = airport.Lights; r.SharedMaterial = glow; r.CullDistance = 7000f; r.CastShadows = false; });
+            }
             runways.Add(runway);
             WorldLights.Strobes(runway, airport.Runway);
             foreach (var solid in airport.Obstacles) Solid(site, solid);
         }
 
         var town = new SceneObject("Town", world);
-        foreach (var quarter in geometry.Town.Quarters) Piece(town, quarter, land);
         var windows = new Material("Windows", SkyLooks.DayWindows) { Unlit = true };
-        Piece(town, geometry.Town.Windows, windows);
+        if (drawn)
+        {
+            foreach (var quarter in geometry.Town.Quarters) Piece(town, quarter, land);
+            Piece(town, geometry.Town.Windows, windows);
+        }
         foreach (var building in geometry.Town.Buildings) Solid(town, building);
         WorldLights.OnRoofs(town, geometry.Town.Buildings);
 
