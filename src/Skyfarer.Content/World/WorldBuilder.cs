@@ -15,9 +15,10 @@ public sealed record WorldObjects(SceneObject Root, SceneObject Ground, HeightFi
 /// Wraps the shared <see cref="WorldGeometry"/> in scene objects: the ground (tagged "ground",
 /// the altitude reference, at height 0) with its terrain chunks and the height-field collider,
 /// water, airports, town, vegetation, landmarks, clouds and the sun. For a runtime that draws
-/// nothing the meshes of the terrain, the water, the airports and the town, the trees and the
-/// cloud squares are left out, so that their shared geometry is never built: the solids, the
-/// lights and the cloud layers stay (the layers empty, for the rules that show and hide them).
+/// nothing the meshes of the terrain, the water, the airports, the town and the landmarks, the
+/// trees and the cloud squares are left out, and the shared meshes that are made on first use are
+/// never built: the solids, the lights and the cloud layers stay (the layers empty, for the rules
+/// that show and hide them).
 /// </summary>
 public static class WorldBuilder
 {
@@ -98,7 +99,7 @@ public static class WorldBuilder
         if (drawn) foreach (var group in geometry.Vegetation.Groups) Piece(vegetation, group, land);
 
         var landmarks = new SceneObject("Landmarks", world);
-        Piece(landmarks, new StaticPiece("Landmarks", geometry.Landmarks.Mesh, 6000f), land);
+        if (drawn) Piece(landmarks, new StaticPiece("Landmarks", geometry.Landmarks.Mesh, 6000f), land);
         foreach (var solid in geometry.Landmarks.Solids) Solid(landmarks, solid);
 
         var cloudMaterial = new Material("Clouds", Color.White);

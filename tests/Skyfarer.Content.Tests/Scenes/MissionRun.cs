@@ -34,13 +34,13 @@ sealed class MissionRun
 
     public string ErrorReport => string.Join("\n", Errors.Select(e => $"{e.Component.GetType().Name} on {e.Component.Owner.Name}: {e.Error}"));
 
-    /// <summary>A scene built straight from its builder, not live (for looking at the content itself).</summary>
-    public static MissionScene BuildDetached(GameMode mode)
+    /// <summary>A scene built straight from its builder, not live (for looking at the content itself), for a runtime that draws or not.</summary>
+    public static MissionScene BuildDetached(GameMode mode, bool drawn = true)
     {
         var catalogue = new SceneCatalogue();
         MissionScene? built = null;
         catalogue.Register("probe", scene => built = MissionScenes.Build(mode, scene));
-        var runtime = new Runtime(catalogue);
+        var runtime = new Runtime(catalogue) { DrawsFrames = drawn };
         runtime.Loader.LoadInBackground("probe").AllowActivation = false;
         runtime.RunFrame(1f / 60f);
         return built!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyfarer.Content.Meshes;
 using Skyfarer.Content.Tests.Scenes;
 using Skyfarer.Content.World;
 using Skyfarer.Engine.Physics;
@@ -100,6 +101,17 @@ public class WorldTests
         var sun = scene.World.Sun.Get<Light>()!;
         Assert.Equal(LightKind.Directional, sun.Kind);
         Assert.True(scene.World.Sun.Transform.Forward.Y < -0.3f, "the sun shines down");
+    }
+
+    [Fact]
+    public void A_world_that_draws_nothing_has_every_solid_of_the_drawn_one_and_no_meshes_but_its_lights()
+    {
+        var bare = MissionRun.BuildDetached(GameMode.Simulation, drawn: false);
+        static List<string> Solids(Skyfarer.Content.Scenes.MissionScene s) => s.World.Root.FindAllInChildren<BoxCollider>(includeInactive: true)
+            .Select(c => $"{c.Owner.Name} {c.Owner.Tag} {c.Transform.Position} {c.Transform.Rotation} {c.Center} {c.Size}").ToList();
+        Assert.Equal(Solids(scene), Solids(bare));
+        Assert.All(bare.World.Root.FindAllInChildren<MeshRenderer>(includeInactive: true),
+            r => Assert.True(ReferenceEquals(r.Mesh, EffectMeshes.Puff), $"{r.Owner.Name} is drawn in a world that draws nothing"));
     }
 
     [Fact]
