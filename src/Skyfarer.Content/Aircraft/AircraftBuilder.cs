@@ -37,7 +37,8 @@ public sealed record RescueGear(SceneObject Camera, SceneObject Rope, SceneObjec
 /// colliders each with a hidden runway smoke puff; propellers and rotors tagged "Fan" on their own
 /// objects; a hidden engine fire (aeroplanes); a landing camera (switched off) with its audio
 /// listener and the poses it cuts to; the final-camera positions round the aircraft; the
-/// finish-effect point and hidden trails.
+/// finish-effect point and hidden trails. Unless <c>drawn</c>, the body, fans and wheels get no
+/// mesh renderers, so a run that draws nothing never makes the aircraft's meshes.
 /// </summary>
 public static class AircraftBuilder
 {
@@ -52,7 +53,7 @@ public static class AircraftBuilder
 
     static readonly Color ShieldTint = new(0.45f, 0.85f, 1f, 0.85f);
 
-    public static AircraftObjects Build(int index, SceneObject parent)
+    public static AircraftObjects Build(int index, SceneObject parent, bool drawn)
     {
         var data = AircraftCatalog.Get(index);
         var model = AircraftMeshes.For(index);
@@ -92,15 +93,16 @@ public static class AircraftBuilder
             c.Size = new Vector3(MathF.Max(model.FuselageSize.X, model.WingSize.X * 0.6f), model.FuselageSize.Y * 1.2f, model.FuselageSize.Z * 1.05f);
         });
 
+        var looks = drawn ? AircraftMeshes.LooksFor(index) : null;
         var look = new SceneObject("Model", root);
-        look.Add<MeshRenderer>(r => { r.Mesh = model.Body; r.SharedMaterial = normal; });
+        if (looks is not null) look.Add<MeshRenderer>(r => { r.Mesh = looks.Body; r.SharedMaterial = normal; });
         var fans = new SceneObject[model.Fans.Count];
         for (int k = 0; k < fans.Length; k++)
         {
             var fan = model.Fans[k];
             fans[k] = new SceneObject(fan.Name, root) { Tag = Tags.Fan };
             fans[k].Transform.LocalPosition = fan.Position;
-            fans[k].Add<MeshRenderer>(r => { r.Mesh = fan.Mesh; r.SharedMaterial = normal; });
+            if (looks?.Fans[k] is { } spinner) fans[k].Add<MeshRenderer>(r => { r.Mesh = spinner; r.SharedMaterial = normal; });
         }
 
         var gear = new SceneObject("Wheels", root);
@@ -111,7 +113,7 @@ public static class AircraftBuilder
             var wheel = new SceneObject(mount.Name, gear);
             wheel.Transform.LocalPosition = mount.Position;
             wheel.Add<WheelCollider>(c => c.Radius = mount.Radius);
-            if (!data.IsHelicopter) wheel.Add<MeshRenderer>(r => { r.Mesh = model.Wheel; r.SharedMaterial = normal; });
+            if (looks is not null && !data.IsHelicopter) wheel.Add<MeshRenderer>(r => { r.Mesh = looks.Wheel; r.SharedMaterial = normal; });
             smoke[w] = Puff(wheel, new Color(0.85f, 0.85f, 0.85f, 0.7f), mount.Radius * 2.5f, "Runway smoke");
             smoke[w].Transform.LocalPosition = new Vector3(0, -0.1f, -mount.Radius * 2f);
             smoke[w].Hide();

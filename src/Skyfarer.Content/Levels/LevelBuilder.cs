@@ -153,7 +153,7 @@ public static class LevelBuilder
         switch (p.Kind)
         {
             case PropKind.FuelTanker:
-                Look(o, "Tanker", AircraftMeshes.For(TankerModel).Body, LevelLooks.Solid, Vector3.One * 1.8f);
+                Look(o, "Tanker", AircraftMeshes.LooksFor(TankerModel).Body, LevelLooks.Solid, Vector3.One * 1.8f);
                 RefuelCamera(o);
                 break;
             case PropKind.RaceFinishArch:
@@ -236,10 +236,11 @@ public static class LevelBuilder
         var o = new SceneObject(opponent.Name, parent) { Tag = Tags.Opponent };
         o.Transform.Position = opponent.Path[0];
         if (opponent.Path.Length > 1) o.Transform.Rotation = Transform.LookRotation((opponent.Path[1] - opponent.Path[0]) with { Y = 0 }, Vector3.UnitY);
-        var model = AircraftMeshes.For(OpponentModels[index % OpponentModels.Length]);
+        int aircraft = OpponentModels[index % OpponentModels.Length];
+        var model = AircraftMeshes.For(aircraft);
         var livery = new Material($"{opponent.Name} livery", Color.Lerp(Color.White, opponent.Livery, 0.45f));
         // Each rival shows off now and then with a roll, on its own beat.
-        Look(o, "Model", model.Body, livery, Vector3.One).Add<Game.Behaviours.Rotate360>(r => r.time = OpponentRollSeconds + index * 1.7f);
+        Look(o, "Model", AircraftMeshes.LooksFor(aircraft).Body, livery, Vector3.One).Add<Game.Behaviours.Rotate360>(r => r.time = OpponentRollSeconds + index * 1.7f);
         o.Add<RigidBody>(r => { r.IsKinematic = true; r.UseGravity = false; });
         o.Add<BoxCollider>(b => { b.Center = model.FuselageCentre; b.Size = model.WingSize with { Y = model.FuselageSize.Y } ; });
         o.Add<AudioSource>(a => { a.Loop = true; a.SpatialBlend = 1f; a.MinDistance = 20f; a.MaxDistance = 800f; a.PlayOnEnable = true; });

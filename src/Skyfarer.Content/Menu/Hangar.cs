@@ -155,10 +155,11 @@ static class Hangar
         float span = MathF.Max(model.WingSize.X, model.FuselageSize.Z);
         root.Transform.LocalScale = new Vector3(DisplaySpan / MathF.Max(span, 1f));
         root.Transform.LocalPosition = new Vector3(0, TurntableTop, 0);
-        Part(root, "Body", model.Body, Vector3.Zero, material);
-        foreach (var fan in model.Fans) Part(root, fan.Name, fan.Mesh, fan.Position, material);
+        var looks = AircraftMeshes.LooksFor(aircraft.Index);
+        Part(root, "Body", looks.Body, Vector3.Zero, material);
+        for (int k = 0; k < model.Fans.Count; k++) Part(root, model.Fans[k].Name, looks.Fans[k], model.Fans[k].Position, material);
         if (!aircraft.IsHelicopter)
-            foreach (var wheel in model.Wheels) Part(root, wheel.Name, model.Wheel, wheel.Position, material);
+            foreach (var wheel in model.Wheels) Part(root, wheel.Name, looks.Wheel, wheel.Position, material);
         root.Hide();
         return root;
     }

@@ -32,7 +32,7 @@ public static class MenuScene
     public static Task PrepareInBackground(GameDefinitions definitions) => Task.Run(() =>
     {
         foreach (var mode in Game.Progress.GameModes.ReadingOrder) _ = definitions.Levels(mode).Count;
-        for (int i = 0; i < definitions.Aircraft.Count; i++) _ = Meshes.AircraftMeshes.For(i);
+        for (int i = 0; i < definitions.Aircraft.Count; i++) _ = Meshes.AircraftMeshes.LooksFor(i);
         _ = MusicLoops.MenuLoop.Samples;
         foreach (var clip in MenuSounds.Named) _ = clip.Samples;
         _ = MenuSounds.CoinClip.Samples;

@@ -32,7 +32,7 @@ public sealed class ProvingGround
         Runway = new PilotRunway(Vector3.Zero, Vector3.UnitZ, RunwayLength);
 
         var hangar = new SceneObject("Aircraft");
-        var built = AircraftBuilder.Build(aircraftIndex, hangar);
+        var built = AircraftBuilder.Build(aircraftIndex, hangar, runtime.DrawsFrames);
         Aircraft = built.Root;
         Body = built.Body;
         // Standing on its wheels at the start of the runway: the lowest wheel just clear of the surface.

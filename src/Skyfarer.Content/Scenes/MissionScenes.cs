@@ -64,7 +64,7 @@ public static class MissionScenes
         var pickUpEffect = ExtrasTemplates.PickUpBurst();
         for (int i = 0; i < aircraft.Length; i++)
         {
-            var a = aircraft[i] = AircraftBuilder.Build(i, fleet);
+            var a = aircraft[i] = AircraftBuilder.Build(i, fleet, scene.Runtime.DrawsFrames);
             a.Root.Add<PlayerController>(p =>
             {
                 p.checkPointPartical_pos = a.FinishPoint.Transform;

@@ -23,6 +23,28 @@ public class AircraftTests
 
     [Theory]
     [MemberData(nameof(Indices))]
+    public void An_aircraft_that_is_not_drawn_has_every_collider_of_the_drawn_one_and_none_of_its_meshes(int index)
+    {
+        var drawn = AircraftBuilder.Build(index, new SceneObject("Drawn"), drawn: true).Root;
+        var bare = AircraftBuilder.Build(index, new SceneObject("Bare"), drawn: false).Root;
+        static List<string> Colliders(SceneObject root) => root.FindAllInChildren<Collider>(includeInactive: true)
+            .Select(c => $"{c.Owner.Name} {c.GetType().Name} {c.Transform.LocalPosition} {c.IsTrigger} {c.Enabled} " + c switch
+            {
+                BoxCollider b => $"{b.Center} {b.Size}",
+                SphereCollider s => $"{s.Radius}",
+                WheelCollider w => $"{w.Radius}",
+                _ => "",
+            }).ToList();
+        Assert.Equal(Colliders(drawn), Colliders(bare));
+
+        var looks = Meshes.AircraftMeshes.LooksFor(index);
+        var own = new HashSet<Mesh>(looks.Fans.Append(looks.Body).Append(looks.Wheel));
+        Assert.Contains(drawn.FindAllInChildren<MeshRenderer>(includeInactive: true), r => ReferenceEquals(r.Mesh, looks.Body));
+        Assert.DoesNotContain(bare.FindAllInChildren<MeshRenderer>(includeInactive: true), r => r.Mesh is { } m && own.Contains(m));
+    }
+
+    [Theory]
+    [MemberData(nameof(Indices))]
     public void Each_aircraft_stands_on_its_wheels_with_its_solid_and_trigger_volumes_clear_of_the_runway(int index)
     {
         var a = scene.Aircraft[index];

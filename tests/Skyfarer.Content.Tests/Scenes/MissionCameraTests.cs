@@ -40,7 +40,7 @@ public class MissionCameraTests
         var host = new HeadlessHost();
         float Distance(int index)
         {
-            var built = AircraftBuilder.Build(index, new SceneObject("Hangar"));
+            var built = AircraftBuilder.Build(index, new SceneObject("Hangar"), drawn: true);
             built.Root.Show();
             host.Runtime.Add(built.Root);
             return built.Root.Get<CameraConfig>()?.distance ?? 0f;
