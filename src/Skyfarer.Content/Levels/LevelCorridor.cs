@@ -1,4 +1,5 @@
 using Skyfarer.Content.Pilot;
+using Skyfarer.Engine.Collections;
 using Skyfarer.Engine.Physics;
 using Skyfarer.Game.Mission;
 
@@ -12,10 +13,21 @@ namespace Skyfarer.Content.Levels;
 /// </summary>
 public static class LevelCorridor
 {
-    public static IReadOnlyList<GroundStrip> For(LevelDefinition level)
+    public static IReadOnlyList<GroundStrip> For(LevelDefinition level) => For([level]);
+
+    /// <summary>The corridors of several levels together, for a scene built with more than one.</summary>
+    public static IReadOnlyList<GroundStrip> For(IEnumerable<LevelDefinition> levels)
+    {
+        // Our own list: the framework's generic code over the strip would be compiled as the scene is built.
+        var strips = new FlatList<GroundStrip>();
+        foreach (var level in levels) AddTo(strips, level);
+        return strips;
+    }
+
+    static void AddTo(FlatList<GroundStrip> strips, LevelDefinition level)
     {
         var route = LevelRoute.For(level);
-        var strips = new List<GroundStrip> { GroundStrip.Between(level.Start.Position, level.Start.Position, AirportReach) };
+        strips.Add(GroundStrip.Between(level.Start.Position, level.Start.Position, AirportReach));
         var from = level.Start.Position;
         foreach (var waypoint in route.Waypoints)
         {
@@ -30,11 +42,7 @@ public static class LevelCorridor
             var middle = landing.OnCentreLine(landing.Length / 2f);
             strips.Add(GroundStrip.Between(middle, middle, AirportReach));
         }
-        return strips;
     }
-
-    /// <summary>The corridors of several levels together, for a scene built with more than one.</summary>
-    public static IReadOnlyList<GroundStrip> For(IEnumerable<LevelDefinition> levels) => levels.SelectMany(For).ToArray();
 
     /// <summary>
     /// Metres either side of a leg: the test pilot looks at the ground up to eight seconds of
