@@ -11,8 +11,8 @@ public sealed class AudioClip
 
     /// <summary>
     /// A clip whose samples are made the first time anything asks for them (its samples, or its
-    /// length or frame count when <paramref name="frames"/> is not given): a synthesised sound
-    /// costs nothing until it is played, and a run that plays few of its sounds makes only those.
+    /// length or frame count when <paramref name="frames"/> is not given): a synthesised sound is
+    /// made as it is first played, so a run makes exactly the sounds it plays.
     /// A clip that says its length up front is timed without being made, as a source that nobody
     /// hears is (a headless run); samples made to another length are refused.
     /// </summary>

@@ -19,7 +19,7 @@ public sealed class FlatList<T> : IReadOnlyList<T>
 
     public int Count => count;
 
-    /// <summary>The element at <paramref name="index"/>, by reference: valid until the list grows.</summary>
+    /// <summary>The element at <paramref name="index"/>, by reference into the list's storage, which a growing list moves.</summary>
     public ref T this[int index]
     {
         get

@@ -37,7 +37,7 @@ public sealed class FlatMap<TKey, TValue> where TKey : IEquatable<TKey>
 
     public TKey KeyAt(int index) => EntryAt(index).Key;
 
-    /// <summary>The value of the entry at <paramref name="index"/>, by reference: valid until the map changes size.</summary>
+    /// <summary>The value of the entry at <paramref name="index"/>, by reference into the map's storage, which a change of size moves.</summary>
     public ref TValue ValueAt(int index) => ref EntryAt(index).Value;
 
     public bool ContainsKey(TKey key) => Find(key) >= 0;

@@ -21,7 +21,7 @@ public sealed class FinalShot : Component
     public Transform? subject;
     /// <summary>The aircraft's landing camera, which an auto-landing is watched through.</summary>
     public SceneObject? landingView;
-    /// <summary>Off until the shot; on for <see cref="craneSeconds"/> once the glide has arrived.</summary>
+    /// <summary>Switched on for <see cref="craneSeconds"/> once the glide has arrived; off before and after.</summary>
     public RotateCameraAround? crane;
     public float craneSeconds = 5f;
     /// <summary>How fast the aim closes on the aircraft, per second.</summary>

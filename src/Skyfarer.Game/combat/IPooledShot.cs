@@ -11,6 +11,6 @@ public interface IPooledShot
     /// <summary>Back to the state of a freshly launched copy.</summary>
     void Rearm();
 
-    /// <summary>Idle in the pool: it does nothing until it is rearmed.</summary>
+    /// <summary>Lays the shot to rest in the pool, hidden and still; <see cref="Rearm"/> launches it again.</summary>
     void Rest();
 }
