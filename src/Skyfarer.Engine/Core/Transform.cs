@@ -45,7 +45,29 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Raised whenever the pose changes; physics uses it to notice direct moves.</summary>
-    internal event Action? Moved;
+    internal event Action? Moved
+    {
+        add { moved += value; CountWatchers(this, +1); }
+        remove
+        {
+            var before = moved;
+            moved -= value;
+            if (!ReferenceEquals(before, moved)) CountWatchers(this, -1);
+        }
+    }
+
+    Action? moved;
+
+    // Handlers of Moved on this transform and everywhere below it. A move walks only into children
+    // that have one below them or whose pose is cached fresh: a stale child's whole subtree is stale
+    // already (reading a pose freshens its ancestors first), so walking it again changes nothing.
+    // The HUD and the effects hang under the chase camera, which moves every frame.
+    int watchers;
+
+    static void CountWatchers(Transform? from, int change)
+    {
+        for (var t = from; t is not null; t = t.Parent) t.watchers += change;
+    }
 
     public Vector3 LocalPosition
     {
@@ -229,6 +251,7 @@ public sealed class Transform
         Owner.Detach();
         Parent = parent;
         parent?.children.Add(this);
+        CountWatchers(parent, watchers);
         if (keepWorldPose)
         {
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -250,7 +273,7 @@ public sealed class Transform
 
     internal void RemoveChild(Transform child)
     {
-        children.Remove(child);
+        if (children.Remove(child)) CountWatchers(this, -child.watchers);
         child.Parent = null;
     }
 
@@ -262,9 +285,13 @@ public sealed class Transform
             pose.Stale = true;
             pose.InverseStale = true;
         }
-        Moved?.Invoke();
-        foreach (var c in children) c.NotifyMoved();
+        moved?.Invoke();
+        foreach (var c in children)
+            if (c.watchers > 0 || !c.IsStale) c.NotifyMoved();
     }
+
+    /// <summary>Neither the world pose nor its inverse is cached fresh.</summary>
+    bool IsStale => cache is not { } pose || (pose.Stale && pose.InverseStale);
 
     static Vector3 SafeScale(Vector3 s) => new(s.X == 0 ? 1 : s.X, s.Y == 0 ? 1 : s.Y, s.Z == 0 ? 1 : s.Z);
 }

@@ -37,8 +37,12 @@ public class PoseCacheTests
         }
     }
 
-    [Fact]
-    public void TheCachedPoseFollowsEveryChangeOfPoseScaleAndParentDownTheSubtree()
+    // Read after each change: every pose (all caches in use), or a few at random, so changes also
+    // land on subtrees whose poses nobody has read since the last change.
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(0.25)]
+    public void TheCachedPoseFollowsEveryChangeOfPoseScaleAndParentDownTheSubtree(double readShare)
     {
         var rng = new Random(7);
         float R(float range) => (float)(rng.NextDouble() * 2 - 1) * range;
@@ -76,7 +80,7 @@ public class PoseCacheTests
             // Read first, so a change must clear a cache that is in use.
             _ = target.Position;
             change(target);
-            AssertMatches(all, $"{name} of {target.Owner.Name}");
+            AssertMatches(all.Where(_ => rng.NextDouble() < readShare), $"{name} of {target.Owner.Name}");
         }
     }
 
@@ -100,5 +104,35 @@ public class PoseCacheTests
 
         Assert.Equal((1, 1), (rootMoves, childMoves));
         Assert.Equal(new Vector3(1, 2, 3), root.Transform.Position);
+    }
+
+    [Fact]
+    public void AWatcherUnderPosesNobodyReadsHearsEveryMoveAboveItUntilItLeavesOrStops()
+    {
+        var root = new SceneObject("root");
+        var other = new SceneObject("other root");
+        var middle = new SceneObject("middle", root);
+        var watched = new SceneObject("watched", new SceneObject("between", middle));
+        int heard = 0;
+        Action count = () => heard++;
+        watched.Transform.Moved += count;
+
+        for (int i = 1; i <= 3; i++) root.Transform.LocalPosition = new Vector3(i, 0, 0);
+        Assert.Equal(3, heard);
+        Assert.Equal(new Vector3(3, 0, 0), watched.Transform.Position);
+
+        middle.Transform.SetParent(other.Transform, keepWorldPose: false);
+        Assert.Equal(4, heard);
+        root.Transform.LocalPosition = Vector3.Zero;
+        Assert.Equal(4, heard);
+        other.Transform.LocalPosition = new Vector3(0, 5, 0);
+        Assert.Equal(5, heard);
+        Assert.Equal(new Vector3(0, 5, 0), watched.Transform.Position);
+
+        watched.Transform.Moved -= count;
+        watched.Transform.Moved -= count; // a second removal of the same handler changes nothing
+        other.Transform.LocalPosition = Vector3.Zero;
+        Assert.Equal(5, heard);
+        Assert.Equal(Vector3.Zero, watched.Transform.Position);
     }
 }
