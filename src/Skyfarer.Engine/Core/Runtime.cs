@@ -31,7 +31,7 @@ public sealed partial class Runtime
     {
         Catalogue = catalogue ?? new SceneCatalogue();
         PersistentScene = new Scene("(persistent)", this, live: true);
-        ActiveScene = new Scene("(empty)", this, live: true);
+        activeScene = new Scene("(empty)", this, live: true);
         Loader = new SceneLoader(this);
         AddSystem(new Storage.StoreAutoFlush());
         current = this;
@@ -42,7 +42,12 @@ public sealed partial class Runtime
     public SceneLoader Loader { get; }
 
     /// <summary>The scene that gameplay objects are added to.</summary>
-    public Scene ActiveScene { get; internal set; }
+    public Scene ActiveScene
+    {
+        get => activeScene;
+        internal set { activeScene = value; SceneObject.HierarchyEdited(); }
+    }
+    Scene activeScene;
 
     /// <summary>Root objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
@@ -120,7 +125,19 @@ public sealed partial class Runtime
     // live scenes directly and allocate nothing.
 
     /// <summary>First active object with the tag in the live scenes (active scene first), or null.</summary>
-    public SceneObject? FindByTag(string tag) => FindTagIn(ActiveScene, tag) ?? FindTagIn(PersistentScene, tag);
+    public SceneObject? FindByTag(string tag)
+    {
+        // A camera that has lost its aircraft asks every frame; until something in the scenes
+        // changes, the answer stays "none" without walking them again.
+        long edits = SceneObject.HierarchyEdits;
+        if (edits == missedTagAt && tag == missedTag && tag != SceneObject.DefaultTag) return null;
+        var found = FindTagIn(ActiveScene, tag) ?? FindTagIn(PersistentScene, tag);
+        if (found is null) (missedTag, missedTagAt) = (tag, edits);
+        return found;
+    }
+
+    string? missedTag;
+    long missedTagAt = -1;
 
     /// <summary>Every active object with the tag, in hierarchy order.</summary>
     public List<SceneObject> FindAllByTag(string tag)

@@ -23,7 +23,15 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set { tag = value; HierarchyEdited(); }
+    }
+    string tag = DefaultTag;
+
+    /// <summary>The tag of an object nobody has tagged.</summary>
+    public const string DefaultTag = "Untagged";
     /// <summary>Layer 0–31, for ray-test masks.</summary>
     public int Layer
     {
@@ -58,6 +66,9 @@ public sealed class SceneObject
             if (active == value) return;
             bool wasActive = ActiveInHierarchy;
             active = value;
+            // A blinking lamp is shown and hidden all the time; that can change what a search by
+            // tag finds only where a tagged object hangs.
+            if (HoldsTaggedObject()) HierarchyEdited();
             if (wasActive != ActiveInHierarchy) ActiveInHierarchyChanged();
         }
     }
@@ -181,6 +192,7 @@ public sealed class SceneObject
         foreach (var child in Transform.Children.ToArray()) child.Owner.DestroyNow();
         foreach (var c in components.ToArray()) c.DestroyInternal();
         IsAlive = false;
+        HierarchyEdited();
         Detach();
         Scene = null;
     }
@@ -201,6 +213,26 @@ public sealed class SceneObject
     internal bool SurvivesLoads { get; private set; }
 
     // ---- internals used by Transform, Scene and Runtime ----
+
+    /// <summary>
+    /// Counts the changes that can alter what a search of the scenes by tag finds: an object
+    /// tagged, destroyed or moved in a parent's or a scene's list, one with a tagged object in its
+    /// subtree shown or hidden, and the active scene switched. A search that found nothing finds
+    /// nothing again while the count stands still. One count for every runtime: a change elsewhere
+    /// only costs a search that was not needed.
+    /// </summary>
+    internal static long HierarchyEdits => Interlocked.Read(ref hierarchyEdits);
+    static long hierarchyEdits;
+    internal static void HierarchyEdited() => Interlocked.Increment(ref hierarchyEdits);
+
+    bool HoldsTaggedObject()
+    {
+        if (tag != DefaultTag) return true;
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].Owner.HoldsTaggedObject()) return true;
+        return false;
+    }
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 

@@ -252,6 +252,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         CountWatchers(parent, watchers);
+        SceneObject.HierarchyEdited();
         if (keepWorldPose)
         {
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -275,6 +276,7 @@ public sealed class Transform
     {
         if (children.Remove(child)) CountWatchers(this, -child.watchers);
         child.Parent = null;
+        SceneObject.HierarchyEdited();
     }
 
     /// <summary>The pose of this transform (and so of its subtree) changed: caches go stale and watchers hear of it.</summary>

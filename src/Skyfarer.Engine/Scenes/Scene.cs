@@ -28,6 +28,7 @@ public sealed class Scene
         if (root.Transform.Parent is not null) root.Transform.SetParent(null, keepWorldPose: true);
         else root.Detach();
         roots.Add(root);
+        SceneObject.HierarchyEdited();
         root.MoveToScene(this);
         root.RefreshLiveState();
         return root;
@@ -36,7 +37,11 @@ public sealed class Scene
     /// <summary>Makes a new root object in this scene.</summary>
     public SceneObject Create(string name) => Add(new SceneObject(name));
 
-    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        roots.Remove(root);
+        SceneObject.HierarchyEdited();
+    }
     internal int IndexOfRoot(SceneObject root) => roots.IndexOf(root);
 
     /// <summary>Brings every object of the scene to life, in hierarchy order.</summary>

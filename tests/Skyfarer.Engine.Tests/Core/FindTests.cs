@@ -62,4 +62,40 @@ public class FindTests
         Assert.Null(root.Find("b"));
         Assert.Equal(new[] { "d" }, root.Transform.Children.Select(t => t.Owner.Name));
     }
+
+    /// <summary>Changes after a search by tag that found nothing, each of which must let the next search find "e" under the hidden "d".</summary>
+    public static TheoryData<string> ChangesThatBringATaggedObjectBack => new()
+    {
+        "the hidden parent shown", "the tag given", "moved under a shown parent", "a new tagged root added", "the lamp beside it blinked, then the parent shown",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesThatBringATaggedObjectBack))]
+    public void ASearchByTagThatFoundNothingFindsWhatAnyLaterChangeBrings(string change)
+    {
+        var root = BuildTree();
+        var d = root.Find("d")!;
+        var e = root.Find("d/e")!;
+        var lamp = new SceneObject("lamp", root);
+        e.Tag = change == "the tag given" ? "Untagged" : "Crate";
+        for (int i = 0; i < 2; i++) Assert.Null(host.Runtime.FindByTag("Crate"));
+
+        SceneObject expected = e;
+        switch (change)
+        {
+            case "the hidden parent shown": d.Show(); break;
+            case "the tag given": d.Show(); Assert.Null(host.Runtime.FindByTag("Crate")); e.Tag = "Crate"; break;
+            case "moved under a shown parent": e.Transform.SetParent(root.Find("b")!.Transform); break;
+            case "a new tagged root added": expected = host.Runtime.Add(new SceneObject("crate") { Tag = "Crate" }); break;
+            case "the lamp beside it blinked, then the parent shown":
+                lamp.Hide(); lamp.Show();
+                Assert.Null(host.Runtime.FindByTag("Crate"));
+                d.Show();
+                break;
+        }
+        Assert.Same(expected, host.Runtime.FindByTag("Crate"));
+
+        expected.DestroyNow();
+        Assert.Null(host.Runtime.FindByTag("Crate"));
+    }
 }
