@@ -25,6 +25,12 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IPhysicsQueries
     {
         world.SubstepCount = 2;
         world.SolveMode = SolveMode.Deterministic;
+        // Nearly every leaf of the tree is a ground or building triangle that never moves, put in
+        // once, in rows. Jitter's upkeep re-inserted a share of them every step, a tenth of a
+        // headless frame, for queries that cost only about a tenth more without it. Moving bodies
+        // are re-inserted as they move all the same, and the deterministic solve order does not
+        // depend on the tree's shape.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
         world.PreSubStep += ApplySubstepMotion;
         pairTable = new PairTable(world.DynamicTree);
