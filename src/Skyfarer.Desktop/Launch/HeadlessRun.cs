@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Skyfarer.Content;
 using Skyfarer.Content.Launch;
@@ -18,7 +19,32 @@ public static class HeadlessRun
     /// <summary>Without --seconds a run ends when the mission is decided (or its script is done), or after this much simulated time.</summary>
     public const double LongestRun = 600;
 
+    /// <summary>
+    /// Heap kept free for a run. A whole run allocates 15–26 MB, nearly all of it as the mission is
+    /// built (a flight allocates nothing per frame); without the reservation the collector stops
+    /// it once or twice, for 2–13 ms in all (Hard 3: two full collections, 13 ms; with it one, of
+    /// the nearly empty heap at the start, 1 ms). A run that allocates more ends the reservation
+    /// by itself and is collected as usual from then on.
+    /// </summary>
+    public const long ReservedHeapBytes = 64L << 20;
+
     public static int Run(LaunchOptions options, UiScript? script = null)
+    {
+        bool reserved = ReserveHeap();
+        try { return RunReserved(options, script); }
+        finally
+        {
+            if (reserved && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        }
+    }
+
+    static bool ReserveHeap()
+    {
+        try { return GC.TryStartNoGCRegion(ReservedHeapBytes); }
+        catch (InvalidOperationException) { return false; } // another run in this process holds one
+    }
+
+    static int RunReserved(LaunchOptions options, UiScript? script)
     {
         if (Session.Create(options, out var problem) is not { } runtime)
         {
