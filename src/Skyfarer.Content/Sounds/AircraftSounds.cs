@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Skyfarer.Engine.Audio;
 using Skyfarer.Game.Flight;
 
@@ -15,13 +14,28 @@ public static class AircraftSounds
     /// <summary>Loop length in samples (one second).</summary>
     public const int LoopLength = SampleRate;
 
-    static readonly ConcurrentDictionary<EngineVoice, AudioClip> engines = new();
+    // The engine loops made so far, one per voice an aircraft was built with: a short list searched
+    // under a lock rather than a concurrent dictionary keyed by the voice, whose framework code for
+    // a value-type key was compiled as the first aircraft of every run was built (about 5 ms).
+    static readonly List<EngineLoop> engines = new();
+
+    sealed record EngineLoop(EngineVoice Voice, AudioClip Clip);
+
     // Every loop states its length from its recipe, so a source playing it is timed without making it (a headless run hears nothing).
     static readonly Lazy<AudioClip> wind = new(() => Loop(WriteWind).Clip("wind"));
     static readonly Lazy<AudioClip> helicopter = new(() => Loop(WriteHelicopter).Clip("helicopter"));
 
-    public static AudioClip Engine(EngineVoice voice) =>
-        engines.GetOrAdd(voice, static v => Loop(s => WriteEngine(s, v)).Clip($"engine {v.Kind} {v.BaseHz:0}"));
+    public static AudioClip Engine(EngineVoice voice)
+    {
+        lock (engines)
+        {
+            foreach (var loop in engines)
+                if (loop.Voice == voice) return loop.Clip;
+            var clip = Loop(s => WriteEngine(s, voice)).Clip($"engine {voice.Kind} {voice.BaseHz:0}");
+            engines.Add(new EngineLoop(voice, clip));
+            return clip;
+        }
+    }
 
     public static AudioClip Wind => wind.Value;
     public static AudioClip Helicopter => helicopter.Value;
