@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Skyfarer.Content.Launch;
 
 /// <summary>
@@ -80,7 +78,7 @@ public sealed record HudTexts
         Title = Shown(hud.gp_levelIndicater),
     };
 
-    internal void Write(Utf8JsonWriter json, string name)
+    internal void Write(JsonLine json, string name)
     {
         json.WriteStartObject(name);
         json.WriteString("speed", Speed);

@@ -10,8 +10,16 @@ namespace Skyfarer.Content.Levels;
 /// </summary>
 public static class LevelCatalog
 {
-    static readonly Lazy<IReadOnlyList<LevelDefinition>>[] lists =
-        Enum.GetValues<GameMode>().Select(mode => new Lazy<IReadOnlyList<LevelDefinition>>(() => Load(mode))).ToArray();
+    static readonly Lazy<IReadOnlyList<LevelDefinition>>[] lists = Lists();
+
+    // A plain loop over the modes: enumerating the enum through LINQ had the framework's code for
+    // its values compiled as every run started, about 7 ms; the loop is precompiled.
+    static Lazy<IReadOnlyList<LevelDefinition>>[] Lists()
+    {
+        var lists = new Lazy<IReadOnlyList<LevelDefinition>>[GameModes.ReadingOrder.Length];
+        foreach (var mode in GameModes.ReadingOrder) lists[(int)mode] = new(() => Load(mode));
+        return lists;
+    }
 
     public static IReadOnlyList<LevelDefinition> Easy => For(GameMode.Easy);
     public static IReadOnlyList<LevelDefinition> Hard => For(GameMode.Hard);

@@ -25,8 +25,7 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
         for (int i = 0; i < approach; i++) AddCheckpoint(points, c, i);
 
         // The task comes before the landing approach.
-        foreach (var tag in new[] { Tags.WaterButton, Tags.Drop, Tags.Climb, Tags.Refill, Tags.Win })
-            foreach (var v in c.Volumes.Where(v => v.Tag == tag)) points.Add(v.Position);
+        foreach (var tag in TaskTags) AddPositions(points, c.Volumes, tag);
         if (c.Targets.Count > 0)
         {
             var first = c.Targets[0];
@@ -34,11 +33,15 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
         }
         // Balloons are the goal only where nothing else ends the level; elsewhere they are scenery.
         if (c.LandingRunway is null && !c.Has(Tags.Win))
-            AddNearestFirst(points, c.Volumes.Where(v => v.Tag == Tags.Balloon).Select(v => v.Position).ToList(), level.Start.Position);
+        {
+            var balloons = new List<Vector3>();
+            AddPositions(balloons, c.Volumes, Tags.Balloon);
+            AddNearestFirst(points, balloons, level.Start.Position);
+        }
 
         for (int i = approach; i < c.Checkpoints.Count; i++) AddCheckpoint(points, c, i);
         // An auto-landing takes over at its volume: fly into it after the approach checkpoints.
-        foreach (var v in c.Volumes.Where(v => v.Tag == Tags.AutoLand)) points.Add(v.Position);
+        AddPositions(points, c.Volumes, Tags.AutoLand);
 
         PilotRunway? landing = c.LandingRunway is { } r && !c.Has(Tags.AutoLand)
             ? (c.LandingReversed ? PilotRunway.From(r).Reversed : PilotRunway.From(r))
@@ -53,15 +56,31 @@ public sealed record LevelRoute(IReadOnlyList<Vector3> Waypoints, PilotRunway? L
         route.Add(c.Checkpoints[i]);
     }
 
+    /// <summary>The volumes whose tag ends the level, in the order the route takes them.</summary>
+    static readonly string[] TaskTags = { Tags.WaterButton, Tags.Drop, Tags.Climb, Tags.Refill, Tags.Win };
+
+    // Plain loops, not LINQ over the positions: the framework's generic code for a value type is
+    // not precompiled with the game but compiled as a run first uses it, which cost the start-up
+    // (where every level's route is checked) more than the routes themselves.
+    static void AddPositions(List<Vector3> into, IReadOnlyList<TaggedVolume> volumes, string tag)
+    {
+        for (int i = 0; i < volumes.Count; i++)
+            if (volumes[i].Tag == tag) into.Add(volumes[i].Position);
+    }
+
+    /// <summary>Flies to the nearest balloon left, each in turn (the first of equally near ones).</summary>
     static void AddNearestFirst(List<Vector3> route, List<Vector3> balloons, Vector3 start)
     {
         var at = route.Count > 0 ? route[^1] : start;
         while (balloons.Count > 0)
         {
-            var next = balloons.MinBy(b => Vector3.DistanceSquared(b, at));
-            balloons.Remove(next);
-            route.Add(next);
-            at = next;
+            int nearest = 0;
+            float best = Vector3.DistanceSquared(balloons[0], at);
+            for (int i = 1; i < balloons.Count; i++)
+                if (Vector3.DistanceSquared(balloons[i], at) is var d && d < best) (nearest, best) = (i, d);
+            at = balloons[nearest];
+            balloons.RemoveAt(nearest);
+            route.Add(at);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyfarer.Content.World;
 using Skyfarer.Game;
 using Skyfarer.Game.Mission;
@@ -58,6 +59,28 @@ public static class LevelValidator
         public Report(GameMode mode, int index, List<string> into) { this.mode = mode; this.index = index; this.into = into; }
         public void Add(string problem) => into.Add($"{mode} level {index}: {problem}");
         public void Require(bool ok, string problem) { if (!ok) Add(problem); }
+        public void Require(bool ok, [InterpolatedStringHandlerArgument("ok")] ref ProblemText problem) { if (!ok) Add(problem.ToStringAndClear()); }
+    }
+
+    /// <summary>
+    /// A problem's text, formatted only when its check fails: checks pass far more often than they
+    /// fail, and formatting the figures of every passing one cost more than the checks.
+    /// </summary>
+    [InterpolatedStringHandler]
+    ref struct ProblemText
+    {
+        DefaultInterpolatedStringHandler text;
+
+        public ProblemText(int literalLength, int formattedCount, bool ok, out bool format)
+        {
+            format = !ok;
+            text = format ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        }
+
+        public void AppendLiteral(string s) => text.AppendLiteral(s);
+        public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+        public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+        public string ToStringAndClear() => text.ToStringAndClear();
     }
 
     static void CheckLevel(GameMode mode, LevelDefinition level, LevelRole role, IReadOnlyList<AircraftDefinition> aircraft, Report report)
@@ -68,19 +91,19 @@ public static class LevelValidator
         report.Require(level.Coins > 0 && level.Dinero > 0, "pays no reward");
         report.Require(level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count, $"suggests aircraft {level.SuggestedAircraft}, not one of the {aircraft.Count}");
 
+        var route = LevelRoute.For(level);
         CheckStart(level, role, report);
         CheckCheckpoints(level, report);
-        CheckClimbs(level, report);
+        CheckClimbs(level, route, report);
         CheckVolumes(c, report);
         if (level.SuggestedAircraft >= 0 && level.SuggestedAircraft < aircraft.Count) CheckAircraft(level, role, aircraft, report);
         CheckRole(mode, level, role, report);
-        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != Fleet.Helicopter) CheckHeadingAway(level, report);
+        if (mode == GameMode.Easy && level.RequiredOrSuggestedAircraft != Fleet.Helicopter) CheckHeadingAway(level, route, report);
     }
 
     /// <summary>Easy's wrong-direction respawn must never fire along the route, the landing roll included.</summary>
-    static void CheckHeadingAway(LevelDefinition level, Report report)
+    static void CheckHeadingAway(LevelDefinition level, LevelRoute route, Report report)
     {
-        var route = LevelRoute.For(level);
         var start = level.Start.Position;
         var from = start;
         for (int i = 0; i < route.Waypoints.Count; i++)
@@ -165,10 +188,10 @@ public static class LevelValidator
     }
 
     /// <summary>Along the route a pilot flies (checkpoints, portal, task, finish) no leg after the climb-out climbs steeper than <see cref="MaxClimb"/>.</summary>
-    static void CheckClimbs(LevelDefinition level, Report report)
+    static void CheckClimbs(LevelDefinition level, LevelRoute route, Report report)
     {
         var from = level.Start.Position;
-        var waypoints = LevelRoute.For(level).Waypoints;
+        var waypoints = route.Waypoints;
         for (int i = 0; i < waypoints.Count; i++)
         {
             var to = waypoints[i];
@@ -194,7 +217,7 @@ public static class LevelValidator
         foreach (var t in c.Targets)
         {
             report.Require(t.Position.Y >= CourseBuilder.Ground(t.Position.X, t.Position.Z) - 0.5f, $"{t.Kind} target is under the ground");
-            if (t.Path is { } path) report.Require(path.All(p => p.Y - CourseBuilder.Ground(p.X, p.Z) >= 40f), $"{t.Kind} target flies too low");
+            if (t.Path is { } path) report.Require(LowestOver(path) >= 40f, $"{t.Kind} target flies too low");
         }
         foreach (var o in c.Opponents)
         {
@@ -312,6 +335,14 @@ public static class LevelValidator
         return lowest;
     }
 
+    /// <summary>The lowest height over the ground of any point of <paramref name="path"/>.</summary>
+    static float LowestOver(Vector3[] path)
+    {
+        float lowest = float.MaxValue;
+        foreach (var p in path) lowest = MathF.Min(lowest, p.Y - CourseBuilder.Ground(p.X, p.Z));
+        return lowest;
+    }
+
     static float PathLength(Vector3[] path)
     {
         float length = 0f;
@@ -342,10 +373,11 @@ public static class LevelValidator
 
     static bool BalloonsApart(Course c, float distance)
     {
-        var balloons = c.Volumes.Where(v => v.Tag == Tags.Balloon).Select(v => v.Position).ToArray();
-        for (int i = 0; i < balloons.Length; i++)
-            for (int j = i + 1; j < balloons.Length; j++)
-                if (Vector3.Distance(balloons[i], balloons[j]) < distance) return false;
+        var v = c.Volumes;
+        for (int i = 0; i < v.Count; i++)
+            if (v[i].Tag == Tags.Balloon)
+                for (int j = i + 1; j < v.Count; j++)
+                    if (v[j].Tag == Tags.Balloon && Vector3.Distance(v[i].Position, v[j].Position) < distance) return false;
         return true;
     }
 }

@@ -5,19 +5,21 @@ using static Skyfarer.Content.Sounds.Synth;
 namespace Skyfarer.Content.Sounds;
 
 /// <summary>
-/// The short sounds the effect player plays by name, synthesised once at start-up and shared, in
+/// The short sounds the effect player plays by name, each described once by its length and the
+/// code that writes it (<see cref="SoundRecipe"/>), made the first time it is heard and shared, in
 /// the fixed order of <see cref="SoundNames.InListOrder"/>: chimes for checkpoints (a deeper chord
 /// for the finish), beeps for alerts, whooshes for rings and near misses, a rumble for an
 /// explosion, a hiss for water, a falling phrase for a failure.
 /// </summary>
 public static class EffectSounds
 {
-    static readonly Lazy<AudioClip[]> all = new(() => SoundNames.InListOrder.Select(n => new AudioClip(n, () => Synthesise(n), SampleRate)).ToArray());
+    // Each clip states its length from its recipe, so a run that plays nothing makes none of them.
+    static readonly Lazy<AudioClip[]> all = new(() => SoundNames.InListOrder.Select(n => Recipe(n).Clip(n)).ToArray());
 
     /// <summary>Every effect, in list order; each clip is named by its sound name.</summary>
     public static AudioClip[] All => all.Value;
 
-    static float[] Synthesise(string name) => name switch
+    static SoundRecipe Recipe(string name) => name switch
     {
         SoundNames.Click => Click(),
         SoundNames.Checkpoint => Chime(new[] { 1318.5f, 1975.5f }, 0.07f, 0.6f),
@@ -40,22 +42,19 @@ public static class EffectSounds
     };
 
     /// <summary>A tick: a bright blip over a very short burst of noise.</summary>
-    static float[] Click()
+    static SoundRecipe Click() => new(Samples(0.05f), s =>
     {
-        var s = new float[Samples(0.05f)];
         var noise = Noise(s.Length, 1, 0.9f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
             s[i] = (0.7f * Sine(2000f, t) + 0.5f * noise[i]) * Strike(t, 0.002f, 120f);
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>Bell-like notes, one after another, each a note with a quiet octave and ringing out.</summary>
-    static float[] Chime(float[] notes, float spacing, float ring)
+    static SoundRecipe Chime(float[] notes, float spacing, float ring) => new(Samples(spacing * (notes.Length - 1) + ring), s =>
     {
-        var s = new float[Samples(spacing * (notes.Length - 1) + ring)];
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
@@ -67,13 +66,11 @@ public static class EffectSounds
                 s[i] += envelope * (Sine(notes[n], local) + 0.3f * Sine(notes[n] * 2f, local) + 0.1f * Sine(notes[n] * 3.01f, local));
             }
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A chord rolled from the bottom note up, warm (a little detuned) and long.</summary>
-    static float[] Chord(float[] notes, float roll, float length)
+    static SoundRecipe Chord(float[] notes, float roll, float length) => new(Samples(length), s =>
     {
-        var s = new float[Samples(length)];
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
@@ -85,13 +82,11 @@ public static class EffectSounds
                 s[i] += envelope * (Sine(notes[n], local) + 0.6f * Sine(notes[n] * 1.003f, local) + 0.25f * Sine(notes[n] * 2f, local));
             }
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>Warning beeps of a soft square tone.</summary>
-    static float[] Beeps(float hz, int count, float on, float off)
+    static SoundRecipe Beeps(float hz, int count, float on, float off) => new(Samples(count * (on + off)), s =>
     {
-        var s = new float[Samples(count * (on + off))];
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
@@ -100,13 +95,11 @@ public static class EffectSounds
             float edge = MathF.Min(1f, MathF.Min(inBeep, on - inBeep) / 0.01f);
             s[i] = Square(hz, t) * edge;
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>Rushing air that swells and fades, brightening at its height.</summary>
-    static float[] Whoosh(float length, int seed, float brightness)
+    static SoundRecipe Whoosh(float length, int seed, float brightness) => new(Samples(length), s =>
     {
-        var s = new float[Samples(length)];
         var random = new Random(seed);
         float y = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -116,13 +109,11 @@ public static class EffectSounds
             y += brightness * swell * ((float)(random.NextDouble() * 2.0 - 1.0) - y);
             s[i] = y * swell * swell;
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A sharp crack, then a deep rumble that dies away over two seconds.</summary>
-    static float[] Explosion()
+    static SoundRecipe Explosion() => new(Samples(2f), s =>
     {
-        var s = new float[Samples(2f)];
         var rumble = Noise(s.Length, 7, 0.015f);
         var crack = Noise(s.Length, 8, 0.5f);
         for (int i = 0; i < s.Length; i++)
@@ -130,30 +121,29 @@ public static class EffectSounds
             float t = Time(i);
             s[i] = rumble[i] * Strike(t, 0.01f, 1.8f) + 0.35f * crack[i] * Strike(t, 0.002f, 25f) + 0.3f * Sine(45f, t) * Strike(t, 0.01f, 3f);
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A short falling phrase of reedy notes.</summary>
-    static float[] Falling(float[] notes)
+    static SoundRecipe Falling(float[] notes)
     {
         const float Step = 0.28f;
-        var s = new float[Samples(Step * notes.Length + 0.4f)];
-        for (int i = 0; i < s.Length; i++)
+        return new(Samples(Step * notes.Length + 0.4f), s =>
         {
-            float t = Time(i);
-            int n = Math.Min((int)(t / Step), notes.Length - 1);
-            float local = t - n * Step;
-            float envelope = n == notes.Length - 1 ? Strike(local, 0.01f, 2.5f) : Strike(local, 0.01f, 4f);
-            float hz = notes[n];
-            s[i] = envelope * (Sine(hz, t) + 0.5f * Sine(2f * hz, t) + 0.33f * Sine(3f * hz, t) + 0.25f * Sine(4f * hz, t));
-        }
-        return Normalise(s);
+            for (int i = 0; i < s.Length; i++)
+            {
+                float t = Time(i);
+                int n = Math.Min((int)(t / Step), notes.Length - 1);
+                float local = t - n * Step;
+                float envelope = n == notes.Length - 1 ? Strike(local, 0.01f, 2.5f) : Strike(local, 0.01f, 4f);
+                float hz = notes[n];
+                s[i] = envelope * (Sine(hz, t) + 0.5f * Sine(2f * hz, t) + 0.33f * Sine(3f * hz, t) + 0.25f * Sine(4f * hz, t));
+            }
+        });
     }
 
     /// <summary>Falling water: a broad hiss that pours for a second and a half, with a soft splash start.</summary>
-    static float[] Shower()
+    static SoundRecipe Shower() => new(Samples(1.6f), s =>
     {
-        var s = new float[Samples(1.6f)];
         var hiss = Noise(s.Length, 11, 0.7f);
         var body = Noise(s.Length, 12, 0.1f);
         for (int i = 0; i < s.Length; i++)
@@ -162,13 +152,11 @@ public static class EffectSounds
             float envelope = MathF.Min(1f, t / 0.08f) * MathF.Min(1f, (1.6f - t) / 0.5f);
             s[i] = envelope * (0.6f * hiss[i] + 0.4f * body[i]);
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A missile away: a roar of burning noise under a rising whistle.</summary>
-    static float[] Rocket()
+    static SoundRecipe Rocket() => new(Samples(1.2f), s =>
     {
-        var s = new float[Samples(1.2f)];
         var roar = Noise(s.Length, 13, 0.2f);
         float phase = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -178,13 +166,11 @@ public static class EffectSounds
             float envelope = Strike(t, 0.03f, 1.5f);
             s[i] = envelope * (0.8f * roar[i] + 0.3f * MathF.Sin(2f * MathF.PI * phase));
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A shower of tiny high pings.</summary>
-    static float[] Sparkle()
+    static SoundRecipe Sparkle() => new(Samples(1f), s =>
     {
-        var s = new float[Samples(1f)];
         var random = new Random(17);
         for (int p = 0; p < 14; p++)
         {
@@ -196,13 +182,11 @@ public static class EffectSounds
                 s[i] += Sine(hz, local) * Strike(local, 0.003f, 14f);
             }
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>A tone sliding up, with a quick tremolo.</summary>
-    static float[] Glide(float fromHz, float toHz, float length)
+    static SoundRecipe Glide(float fromHz, float toHz, float length) => new(Samples(length), s =>
     {
-        var s = new float[Samples(length)];
         float phase = 0f;
         for (int i = 0; i < s.Length; i++)
         {
@@ -212,13 +196,11 @@ public static class EffectSounds
             float tremolo = 0.75f + 0.25f * Sine(12f, t);
             s[i] = MathF.Sin(2f * MathF.PI * phase) * tremolo * MathF.Min(1f, (length - t) / 0.15f);
         }
-        return Normalise(s);
-    }
+    });
 
     /// <summary>Three soft thumps of air: wings beating.</summary>
-    static float[] Flaps()
+    static SoundRecipe Flaps() => new(Samples(0.6f), s =>
     {
-        var s = new float[Samples(0.6f)];
         var air = Noise(s.Length, 19, 0.08f);
         for (int i = 0; i < s.Length; i++)
         {
@@ -226,6 +208,5 @@ public static class EffectSounds
             float beat = t % 0.2f;
             s[i] = air[i] * Strike(beat, 0.02f, 22f);
         }
-        return Normalise(s);
-    }
+    });
 }

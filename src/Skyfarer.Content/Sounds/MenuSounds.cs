@@ -5,14 +5,15 @@ namespace Skyfarer.Content.Sounds;
 
 /// <summary>
 /// The menu's short sounds: the button click and the unlock chime (played by name through the
-/// scene's sound handler) and the coin tinkle of the counting currency labels. Built once.
+/// scene's sound handler) and the coin tinkle of the counting currency labels. Each is made once,
+/// the first time it is heard; its clip states its length from its recipe.
 /// </summary>
 public static class MenuSounds
 {
-    static readonly Lazy<AudioClip> click = new(() => new AudioClip(SoundNames.Click, Click(), Synth.SampleRate));
-    static readonly Lazy<AudioClip> unlock = new(() => new AudioClip(SoundNames.Unlock, Unlock(), Synth.SampleRate));
-    static readonly Lazy<AudioClip> tick = new(() => new AudioClip("tick", Tick(), Synth.SampleRate));
-    static readonly Lazy<AudioClip> coin = new(() => new AudioClip("coin", Coin(), Synth.SampleRate));
+    static readonly Lazy<AudioClip> click = new(() => Click().Clip(SoundNames.Click));
+    static readonly Lazy<AudioClip> unlock = new(() => Unlock().Clip(SoundNames.Unlock));
+    static readonly Lazy<AudioClip> tick = new(() => Tick().Clip("tick"));
+    static readonly Lazy<AudioClip> coin = new(() => Coin().Clip("coin"));
 
     /// <summary>The clips the menu plays by name, the wheel's prize sounds among them.</summary>
     public static AudioClip[] Named => new[] { click.Value, unlock.Value }
@@ -24,36 +25,25 @@ public static class MenuSounds
     public static AudioClip CoinClip => coin.Value;
 
     /// <summary>A short, soft wooden tick.</summary>
-    static float[] Click()
+    static SoundRecipe Click() => new(Synth.SampleRate / 20, s =>
     {
-        var s = new float[Synth.SampleRate / 20];
         Synth.Pluck(s, 0f, 0.05f, 91, 0.6f, decay: 90f);
         Synth.Pluck(s, 0f, 0.05f, 79, 0.4f, decay: 60f);
-        return Synth.Level(s, 0.6f);
-    }
+    }, Peak: 0.6f);
 
-    static float[] Tick()
-    {
-        var s = new float[Synth.SampleRate / 40];
-        Synth.Pluck(s, 0f, 0.025f, 100, 0.5f, decay: 160f);
-        return Synth.Level(s, 0.45f);
-    }
+    static SoundRecipe Tick() => new(Synth.SampleRate / 40, s => Synth.Pluck(s, 0f, 0.025f, 100, 0.5f, decay: 160f), Peak: 0.45f);
 
     /// <summary>A rising major chime ending on a held high note.</summary>
-    static float[] Unlock()
+    static SoundRecipe Unlock() => new((int)(Synth.SampleRate * 0.9f), s =>
     {
-        var s = new float[(int)(Synth.SampleRate * 0.9f)];
         int[] notes = { 72, 76, 79, 84 };
         for (int i = 0; i < notes.Length; i++) Synth.Pluck(s, i * 0.08f, 0.9f - i * 0.08f, notes[i], 0.5f, decay: i == notes.Length - 1 ? 3f : 8f);
-        return Synth.Level(s, 0.8f);
-    }
+    }, Peak: 0.8f);
 
     /// <summary>Two bright, quick notes: the sound of a coin landing.</summary>
-    static float[] Coin()
+    static SoundRecipe Coin() => new((int)(Synth.SampleRate * 0.22f), s =>
     {
-        var s = new float[(int)(Synth.SampleRate * 0.22f)];
         Synth.Pluck(s, 0f, 0.08f, 95, 0.5f, decay: 30f);
         Synth.Pluck(s, 0.06f, 0.16f, 100, 0.6f, decay: 18f);
-        return Synth.Level(s, 0.7f);
-    }
+    }, Peak: 0.7f);
 }

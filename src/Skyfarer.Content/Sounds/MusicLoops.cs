@@ -10,9 +10,9 @@ namespace Skyfarer.Content.Sounds;
 /// </summary>
 public static class MusicLoops
 {
-    // Each loop says its length, so a source playing it is timed without making it (a headless run hears nothing).
-    static readonly Lazy<AudioClip> menu = new(() => new AudioClip("music menu", Menu, Synth.SampleRate, frames: MenuFrames));
-    static readonly Lazy<AudioClip> mission = new(() => new AudioClip("music mission", Mission, Synth.SampleRate, frames: MissionFrames));
+    // Each loop states its length from its recipe, so a source playing it is timed without making it (a headless run hears nothing).
+    static readonly Lazy<AudioClip> menu = new(() => new SoundRecipe(MenuFrames, Menu, Peak: 0.8f).Clip("music menu"));
+    static readonly Lazy<AudioClip> mission = new(() => new SoundRecipe(MissionFrames, Mission, Peak: 0.7f).Clip("music mission"));
 
     public static AudioClip MenuLoop => menu.Value;
     public static AudioClip MissionLoop => mission.Value;
@@ -25,9 +25,8 @@ public static class MusicLoops
     const float MenuBeat = 60f / 76f, MenuBar = 4f * MenuBeat;
     static int MenuFrames => (int)(MenuBar * MenuChords.Length * Synth.SampleRate);
 
-    static float[] Menu()
+    static void Menu(float[] s)
     {
-        var s = new float[MenuFrames];
         for (int c = 0; c < MenuChords.Length; c++)
         {
             var chord = MenuChords[c];
@@ -37,7 +36,6 @@ public static class MusicLoops
             for (int step = 0; step < MenuFigure.Length; step++)
                 Synth.Pluck(s, bar + step * MenuBeat / 2f, MenuBeat * 2f, chord[MenuFigure[step]] + 12, step == 0 ? 0.22f : 0.15f, decay: 3.5f);
         }
-        return Synth.Level(s, 0.8f);
     }
 
     // F, C over E, D minor 7, B flat: bright and light.
@@ -47,9 +45,8 @@ public static class MusicLoops
     const float MissionBeat = 60f / 104f, MissionBar = 4f * MissionBeat;
     static int MissionFrames => (int)(MissionBar * MissionChords.Length * Synth.SampleRate);
 
-    static float[] Mission()
+    static void Mission(float[] s)
     {
-        var s = new float[MissionFrames];
         for (int c = 0; c < MissionChords.Length; c++)
         {
             var chord = MissionChords[c];
@@ -64,6 +61,5 @@ public static class MusicLoops
             Synth.Pluck(s, bar, MissionBar / 2f, chord[0] - 12, 0.2f, decay: 3f);
             Synth.Pluck(s, bar + MissionBar / 2f, MissionBar / 2f, chord[0] - 12, 0.16f, decay: 3f);
         }
-        return Synth.Level(s, 0.7f);
     }
 }

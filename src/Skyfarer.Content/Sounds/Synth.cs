@@ -43,8 +43,11 @@ static class Synth
         return Normalise(result);
     }
 
-    /// <summary>Scales the sound so its loudest sample is 0.9.</summary>
-    public static float[] Normalise(float[] s) => Level(s, 0.9f);
+    /// <summary>The peak a sound is levelled to unless it asks for another: loud, with a little headroom.</summary>
+    public const float FullPeak = 0.9f;
+
+    /// <summary>Scales the sound so its loudest sample is <see cref="FullPeak"/>.</summary>
+    public static float[] Normalise(float[] s) => Level(s, FullPeak);
 
     /// <summary>The frequency of a MIDI note (69 = A4 = 440 Hz).</summary>
     public static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);

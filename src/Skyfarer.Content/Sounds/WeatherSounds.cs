@@ -8,15 +8,14 @@ public static class WeatherSounds
 {
     const int Length = 4 * SampleRate;
 
-    static readonly Lazy<AudioClip> storm = new(() => new AudioClip("storm", StormSamples(), SampleRate));
+    static readonly Lazy<AudioClip> storm = new(() => StormRecipe().Clip("storm"));
 
     public static AudioClip Storm => storm.Value;
 
-    static float[] StormSamples()
+    static SoundRecipe StormRecipe() => new(Length, s =>
     {
         var rain = Noise(Length, 31, 0.5f);
         var thunder = Noise(Length, 37, 0.01f);
-        var s = new float[Length];
         for (int i = 0; i < s.Length; i++)
         {
             // The roll swells and fades within the loop, so the loop's ends are rain alone.
@@ -24,6 +23,5 @@ public static class WeatherSounds
             float roll = MathF.Pow(MathF.Sin(MathF.PI * phase), 6f);
             s[i] = 0.45f * rain[i] + 0.8f * roll * thunder[i];
         }
-        return Normalise(s);
-    }
+    });
 }

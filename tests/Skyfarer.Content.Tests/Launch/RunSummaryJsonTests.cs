@@ -48,4 +48,29 @@ public class RunSummaryJsonTests
         var summary = Cases[name];
         Assert.Equal(JsonSerializer.Serialize(summary, AsTheRecord), summary.ToJson());
     }
+
+    /// <summary>Every UTF-16 unit on its own, then pairs and lone halves of surrogates among other text, escaped as the serialiser escapes them.</summary>
+    [Fact]
+    public void EveryCharacterIsEscapedAsTheSerialiserEscapesIt()
+    {
+        var texts = Enumerable.Range(0, 0x10000).Select(c => ((char)c).ToString())
+            .Concat(new[] { "\uD83D\uDE00 ✈", "a\uD800b", "\uDC00\uD800", "end \uD83D" });
+        foreach (var text in texts)
+            Assert.Equal($"{{\"s\":{JsonSerializer.Serialize(text)}}}", JsonLine.Of(json => json.WriteString("s", text)));
+    }
+
+    /// <summary>Numbers across the whole range of doubles, from their bits, come out as the serialiser writes them; a number JSON cannot hold is refused.</summary>
+    [Fact]
+    public void NumbersAreWrittenAsTheSerialiserWritesThem()
+    {
+        var random = new Random(17);
+        for (int i = 0; i < 20000; i++)
+        {
+            double value = BitConverter.Int64BitsToDouble(random.NextInt64());
+            if (!double.IsFinite(value)) continue;
+            Assert.Equal($"{{\"d\":{JsonSerializer.Serialize(value)}}}", JsonLine.Of(json => json.WriteNumber("d", value)));
+        }
+        Assert.Equal($"{{\"n\":{JsonSerializer.Serialize(long.MinValue)}}}", JsonLine.Of(json => json.WriteNumber("n", long.MinValue)));
+        Assert.Throws<ArgumentException>(() => JsonLine.Of(json => json.WriteNumber("d", double.NaN)));
+    }
 }
