@@ -21,7 +21,8 @@ namespace Skyfarer.Desktop.Bench;
 /// the menu's reward wheel turning without a pause, its interface drawn too, "meshes500" a field of 500 separate meshes through
 /// the engine, and "bare" the same 500 meshes with the same shader straight through raylib, as the
 /// yardstick. A mission is also replayed draw for draw through bare raylib after it is measured
-/// (<see cref="DrawReplay"/>), and the ratio of the two is reported. Prints one JSON line with
+/// (<see cref="DrawReplay"/>), its HUD painted over every replayed frame as over the measured ones,
+/// and the ratio of the two is reported. Prints one JSON line with
 /// frames per second and frame-time percentiles.
 /// </summary>
 public static class RenderBench
@@ -59,7 +60,7 @@ public static class RenderBench
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(allocatedPerFrame, 1));
             json.WriteNumberOrNull("bareMeanMs", bareMean is { } b ? Math.Round(b, 3) : null);
             json.WriteNumberOrNull("bareP95Ms", bareTimes is { Length: > 0 } ? Math.Round(Percentile(bareTimes, 0.95), 3) : null);
-            json.WriteNumberOrNull("ratioToBare", bareMean is { } b2 ? Math.Round((mean - hudMsPerFrame) / b2, 3) : null);
+            json.WriteNumberOrNull("ratioToBare", bareMean is { } b2 ? Math.Round(mean / b2, 3) : null);
         }));
         return 0;
     }
@@ -109,10 +110,13 @@ public static class RenderBench
             replay.Prepare();
             double engineAllocated = allocatedPerFrame;
             int played = 0;
+            // Both sides paint the same HUD: its text and panels cost the software rasteriser as many
+            // pixels in either, and left out of the replay they would be charged to the renderer alone.
             bareTimes = Measure(replay.Frames, () =>
             {
                 Raylib.BeginDrawing();
                 replay.DrawFrame(played++ % replay.Frames);
+                painter?.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                 Raylib.EndDrawing();
             });
             allocatedPerFrame = engineAllocated;
