@@ -175,10 +175,12 @@ internal sealed class HeightFieldChunks
             }
     }
 
-    /// <summary>Adds the triangles made so far to the world in one batch: Jitter's tree takes many leaves at once far faster.</summary>
+    /// <summary>Adds the triangles made so far to the world in one batch, room made for them first in Jitter's tree (see <see cref="TreeRoom"/>).</summary>
     void Commit()
     {
-        entry.Body.Body.AddShapes(pending, MassInertiaUpdateMode.Preserve);
+        var body = entry.Body.Body;
+        TreeRoom.Reserve(body.World.DynamicTree, pending.Count);
+        body.AddShapes(pending, MassInertiaUpdateMode.Preserve);
         foreach (var s in pending) byShape[s.ShapeId] = entry;
         entry.Shapes.AddRange(pending);
         pending.Clear();
