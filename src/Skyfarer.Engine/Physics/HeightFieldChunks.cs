@@ -12,10 +12,9 @@ namespace Skyfarer.Engine.Physics;
 /// Jitter knows a height field only as triangles, each a leaf of its broad-phase tree, and a
 /// terrain is tens of thousands of them: inserting them all was most of a mission's build, while
 /// a flight touches the few squares round its runways and its course. A square once in stays in.
-/// Its triangles are those the whole field would have (same grid points, same diagonal), and its
-/// mesh carries a ring of the neighbouring cells, so that Jitter's smoothing of inner edges, which
-/// looks up the triangle across an edge, sees across the square's border as it would inside one
-/// mesh.
+/// Every square's triangles are those of one mesh of the whole field, made as the field joins
+/// (see <see cref="GridMesh"/>), so that Jitter's smoothing of inner edges, which looks up the
+/// triangle across an edge, sees across a square's border as it does inside one.
 /// </summary>
 internal sealed class HeightFieldChunks
 {
@@ -36,24 +35,23 @@ internal sealed class HeightFieldChunks
 
     readonly ColliderEntry entry;
     readonly Dictionary<ulong, ColliderEntry> byShape;
-    // Grid points in the body's frame, the collider's scale applied: [x, z].
-    readonly Vector3[,] points;
+    // The whole field in the body's frame, the collider's scale applied; grid point (x, z) is vertex x · nz + z.
+    readonly TriangleMesh mesh;
+    readonly int nx, nz;
     readonly int chunksX, chunksZ;
     readonly float[] lowest, highest;
     readonly bool[] loaded;
     readonly Vector3 fieldMin, fieldMax;
     readonly List<RigidBodyShape> pending = new();
 
-    public HeightFieldChunks(HeightFieldCollider field, Vector3 scale, ColliderEntry entry, Dictionary<ulong, ColliderEntry> byShape)
+    /// <param name="mesh">The field's mesh (see <see cref="ShapeBuilder.HeightFieldMesh"/>), in the frame of <paramref name="entry"/>'s body.</param>
+    public HeightFieldChunks(HeightFieldCollider field, TriangleMesh mesh, ColliderEntry entry, Dictionary<ulong, ColliderEntry> byShape)
     {
         this.entry = entry;
         this.byShape = byShape;
-        var h = field.Heights;
-        int nx = h.GetLength(0), nz = h.GetLength(1);
-        points = new Vector3[nx, nz];
-        for (int x = 0; x < nx; x++)
-            for (int z = 0; z < nz; z++)
-                points[x, z] = ShapeBuilder.HeightFieldPoint(field, x, z) * scale;
+        this.mesh = mesh;
+        nx = field.Heights.GetLength(0);
+        nz = field.Heights.GetLength(1);
         chunksX = (nx - 2) / CellsPerChunk + 1;
         chunksZ = (nz - 2) / CellsPerChunk + 1;
         lowest = new float[chunksX * chunksZ];
@@ -68,8 +66,8 @@ internal sealed class HeightFieldChunks
                 for (int x = x0; x <= x1; x++)
                     for (int z = z0; z <= z1; z++)
                     {
-                        lo = MathF.Min(lo, points[x, z].Y);
-                        hi = MathF.Max(hi, points[x, z].Y);
+                        lo = MathF.Min(lo, Point(x, z).Y);
+                        hi = MathF.Max(hi, Point(x, z).Y);
                     }
                 lowest[cx * chunksZ + cz] = lo;
                 highest[cx * chunksZ + cz] = hi;
@@ -77,7 +75,7 @@ internal sealed class HeightFieldChunks
                 high = MathF.Max(high, hi);
             }
         fieldMin = new Vector3(0f, low, 0f) - new Vector3(Slack);
-        fieldMax = new Vector3(points[nx - 1, nz - 1].X, high, points[nx - 1, nz - 1].Z) + new Vector3(Slack);
+        fieldMax = new Vector3(Point(nx - 1, nz - 1).X, high, Point(nx - 1, nz - 1).Z) + new Vector3(Slack);
     }
 
     public ColliderEntry Entry => entry;
@@ -118,8 +116,8 @@ internal sealed class HeightFieldChunks
                 int k = cx * chunksZ + cz;
                 if (loaded[k]) continue;
                 var (x0, z0, x1, z1) = Cells(cx, cz);
-                var min = new Vector3(points[x0, z0].X, lowest[k], points[x0, z0].Z) - new Vector3(Slack);
-                var max = new Vector3(points[x1, z1].X, highest[k], points[x1, z1].Z) + new Vector3(Slack);
+                var min = new Vector3(Point(x0, z0).X, lowest[k], Point(x0, z0).Z) - new Vector3(Slack);
+                var max = new Vector3(Point(x1, z1).X, highest[k], Point(x1, z1).Z) + new Vector3(Slack);
                 float s0 = t0, s1 = t1;
                 if (Clip(o, d, min, max, ref s0, ref s1)) Load(cx, cz);
             }
@@ -144,8 +142,8 @@ internal sealed class HeightFieldChunks
             for (int cz = 0; cz < chunksZ; cz++)
             {
                 var (x0, z0, x1, z1) = Cells(cx, cz);
-                var min = new Vector2(points[x0, z0].X, points[x0, z0].Z);
-                var max = new Vector2(points[x1, z1].X, points[x1, z1].Z);
+                var min = new Vector2(Point(x0, z0).X, Point(x0, z0).Z);
+                var max = new Vector2(Point(x1, z1).X, Point(x1, z1).Z);
                 foreach (var strip in local)
                     if (strip.Reaches(min, max))
                     {
@@ -163,40 +161,26 @@ internal sealed class HeightFieldChunks
         Commit();
     }
 
-    /// <summary>Makes the triangles of square (cx, cz) and holds them in <see cref="pending"/>.</summary>
+    /// <summary>Makes the triangles of square (cx, cz) and holds them in <see cref="pending"/>, cell by cell in x-major order.</summary>
     void Build(int cx, int cz)
     {
         loaded[cx * chunksZ + cz] = true;
         var (x0, z0, x1, z1) = Cells(cx, cz);
-        int nx = points.GetLength(0), nz = points.GetLength(1);
-        int rx0 = Math.Max(x0 - 1, 0), rz0 = Math.Max(z0 - 1, 0), rx1 = Math.Min(x1 + 1, nx - 1), rz1 = Math.Min(z1 + 1, nz - 1);
-        int side = rz1 - rz0 + 1;
-        var vertices = new JVector[(rx1 - rx0 + 1) * side];
-        for (int x = rx0; x <= rx1; x++)
-            for (int z = rz0; z <= rz1; z++)
-                vertices[(x - rx0) * side + z - rz0] = points[x, z];
-
-        // The square's own cells first, so its triangles are the mesh's first ones; the ring after.
-        var indices = new int[(rx1 - rx0) * (rz1 - rz0) * 6];
-        int k = 0;
         for (int x = x0; x < x1; x++)
             for (int z = z0; z < z1; z++)
-                k = ShapeBuilder.CellTriangles(indices, k, (x - rx0) * side + z - rz0, side);
-        int own = k / 3;
-        for (int x = rx0; x < rx1; x++)
-            for (int z = rz0; z < rz1; z++)
-                if (x < x0 || x >= x1 || z < z0 || z >= z1)
-                    k = ShapeBuilder.CellTriangles(indices, k, (x - rx0) * side + z - rz0, side);
-
-        // A cell with a positive size never makes a flat triangle, so the mesh keeps every one, in order.
-        var mesh = new TriangleMesh(vertices, indices, ignoreDegenerated: false);
-        for (int i = 0; i < own; i++) pending.Add(new TriangleShape(mesh, i));
+            {
+                int t = GridMesh.FirstTriangle(x, z, nz);
+                pending.Add(new TriangleShape(mesh, t));
+                pending.Add(new TriangleShape(mesh, t + 1));
+            }
     }
 
-    /// <summary>Adds the triangles made so far to the world in one batch: Jitter's tree takes many leaves at once far faster.</summary>
+    /// <summary>Adds the triangles made so far to the world in one batch, room made for them first in Jitter's tree (see <see cref="TreeRoom"/>).</summary>
     void Commit()
     {
-        entry.Body.Body.AddShapes(pending, MassInertiaUpdateMode.Preserve);
+        var body = entry.Body.Body;
+        TreeRoom.Reserve(body.World.DynamicTree, pending.Count);
+        body.AddShapes(pending, MassInertiaUpdateMode.Preserve);
         foreach (var s in pending) byShape[s.ShapeId] = entry;
         entry.Shapes.AddRange(pending);
         pending.Clear();
@@ -206,12 +190,14 @@ internal sealed class HeightFieldChunks
     (int X0, int Z0, int X1, int Z1) Cells(int cx, int cz)
     {
         int x0 = cx * CellsPerChunk, z0 = cz * CellsPerChunk;
-        return (x0, z0, Math.Min(x0 + CellsPerChunk, points.GetLength(0) - 1), Math.Min(z0 + CellsPerChunk, points.GetLength(1) - 1));
+        return (x0, z0, Math.Min(x0 + CellsPerChunk, nx - 1), Math.Min(z0 + CellsPerChunk, nz - 1));
     }
+
+    Vector3 Point(int x, int z) => mesh.Vertices[x * nz + z];
 
     (int X, int Z) ChunkAt(Vector3 local)
     {
-        float sideX = points[1, 0].X * CellsPerChunk, sideZ = points[0, 1].Z * CellsPerChunk;
+        float sideX = Point(1, 0).X * CellsPerChunk, sideZ = Point(0, 1).Z * CellsPerChunk;
         return (Math.Clamp((int)MathF.Floor(local.X / sideX), 0, chunksX - 1), Math.Clamp((int)MathF.Floor(local.Z / sideZ), 0, chunksZ - 1));
     }
 

@@ -12,10 +12,11 @@ public sealed partial class PhysicsWorld
 
     void AddGround(HeightFieldCollider field)
     {
-        ShapeBuilder.CheckHeightField(field);
+        // The mesh first: a field that cannot be solid throws before anything joins the world.
+        var mesh = ShapeBuilder.HeightFieldMesh(field, Pose.Identity, ShapeBuilder.ScaleOf(field));
         var entry = StaticBodyFor(field);
         var ce = new ColliderEntry(field, nextColliderId++, entry);
-        var ground = new HeightFieldChunks(field, ShapeBuilder.ScaleOf(field), ce, byShape);
+        var ground = new HeightFieldChunks(field, mesh, ce, byShape);
         grounds.Add(ground);
         ground.LoadAtOnce(field.SolidAtOnce);
         entry.Colliders.Add(ce);

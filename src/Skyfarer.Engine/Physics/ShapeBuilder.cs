@@ -29,8 +29,7 @@ internal static class ShapeBuilder
                 AddMesh(into, mesh.Vertices, mesh.Indices, pose, scale, collider);
                 break;
             case HeightFieldCollider field:
-                var (vertices, indices) = HeightFieldMesh(field);
-                AddMesh(into, vertices, indices, pose, scale, collider);
+                AddTriangles(into, HeightFieldMesh(field, pose, scale));
                 break;
         }
     }
@@ -58,31 +57,30 @@ internal static class ShapeBuilder
         for (int i = 0; i < vertices.Length; i++) placed[i] = pose.Apply(vertices[i] * scale);
         foreach (int index in indices)
             if ((uint)index >= (uint)vertices.Length) throw new InvalidOperationException($"mesh collider on '{collider.Owner.Name}': index {index} is outside the {vertices.Length} vertices");
-        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
+        AddTriangles(into, new TriangleMesh(placed, indices, ignoreDegenerated: true));
+    }
+
+    static void AddTriangles(List<RigidBodyShape> into, TriangleMesh mesh)
+    {
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TriangleShape(mesh, i));
     }
 
     /// <summary>
-    /// Two triangles per grid cell, wound so their faces look up, split along the same diagonal as
-    /// the drawn height-field mesh so that the solid ground is the ground one sees.
+    /// The field's whole grid as one mesh (see <see cref="GridMesh"/>), its points scaled and placed
+    /// by <paramref name="pose"/> in the body's frame: the mesh's vertex (x, z) is at x · nz + z.
     /// </summary>
-    internal static (Vector3[] Vertices, int[] Indices) HeightFieldMesh(HeightFieldCollider field)
+    internal static TriangleMesh HeightFieldMesh(HeightFieldCollider field, in Pose pose, Vector3 scale)
     {
         CheckHeightField(field);
         int nx = field.Heights.GetLength(0), nz = field.Heights.GetLength(1);
-        var vertices = new Vector3[nx * nz];
+        var placed = new JVector[nx * nz];
         for (int x = 0; x < nx; x++)
             for (int z = 0; z < nz; z++)
-                vertices[x * nz + z] = HeightFieldPoint(field, x, z);
-        var indices = new int[(nx - 1) * (nz - 1) * 6];
-        int k = 0;
-        for (int x = 0; x < nx - 1; x++)
-            for (int z = 0; z < nz - 1; z++)
-                k = CellTriangles(indices, k, x * nz + z, nz);
-        return (vertices, indices);
+                placed[x * nz + z] = pose.Apply(HeightFieldPoint(field, x, z) * scale);
+        return GridMesh.Create(placed, nx, nz, field.Owner.Name);
     }
 
-    internal static void CheckHeightField(HeightFieldCollider field)
+    static void CheckHeightField(HeightFieldCollider field)
     {
         int nx = field.Heights.GetLength(0), nz = field.Heights.GetLength(1);
         if (nx < 2 || nz < 2) throw new InvalidOperationException($"height field on '{field.Owner.Name}' needs at least 2×2 heights, has {nx}×{nz}");
@@ -90,20 +88,8 @@ internal static class ShapeBuilder
     }
 
     /// <summary>Grid point (x, z) of the field in its own frame, before scale.</summary>
-    internal static Vector3 HeightFieldPoint(HeightFieldCollider field, int x, int z) =>
+    static Vector3 HeightFieldPoint(HeightFieldCollider field, int x, int z) =>
         new(x * field.CellSize, field.Heights[x, z], z * field.CellSize);
-
-    /// <summary>
-    /// Writes the two triangles of the cell whose lowest corner is vertex <paramref name="corner"/>
-    /// of a grid laid out x-major with <paramref name="rowLength"/> points per x; returns the next index slot.
-    /// </summary>
-    internal static int CellTriangles(int[] indices, int k, int corner, int rowLength)
-    {
-        int a = corner, b = a + 1, c = a + rowLength, d = c + 1;
-        indices[k++] = a; indices[k++] = b; indices[k++] = d;
-        indices[k++] = a; indices[k++] = d; indices[k++] = c;
-        return k;
-    }
 
     /// <summary>The collider's object scale as baked into shape sizes (mirroring is not kept).</summary>
     internal static Vector3 ScaleOf(Collider collider) => Abs(collider.Transform.LossyScale);

@@ -13,6 +13,7 @@ public class ColliderValidationTests
         { "ragged mesh", o => o.Add<MeshCollider>(m => { m.Vertices = new[] { Vector3.Zero, Vector3.UnitX }; m.Indices = new[] { 0, 1 }; }), "multiple of 3" },
         { "tiny field", o => o.Add<HeightFieldCollider>(h => h.Heights = new float[1, 5]), "2×2" },
         { "no cells", o => o.Add<HeightFieldCollider>(h => h.CellSize = 0f), "cell size" },
+        { "squashed field", o => { o.Transform.LocalScale = new Vector3(1, 1, 0); o.Add<HeightFieldCollider>(); }, "too small" },
     };
 
     [Theory]
