@@ -36,7 +36,9 @@ public sealed class DesktopInput
 
     public void Update(Runtime runtime)
     {
-        bool focus = Raylib.IsWindowFocused();
+        // A UI script plays the game whether or not its window has the focus: another window opened
+        // on the same display (a second run beside it) must not swallow the script's keys.
+        bool focus = Raylib.IsWindowFocused() || scriptedKeys is not null;
         if (!focus)
         {
             if (hadFocus) { frame.ReleaseAll(runtime); ReleaseMouse(runtime); }
