@@ -37,22 +37,48 @@ public sealed class TutorialTests
         Assert.True(h.isStart);
     }
 
+    /// <summary>
+    /// Each freeze's hint takes the back key, and at every point of its pointer's nudge: a pointer
+    /// that slid under the control it points at would leave the key to nothing, and the game frozen
+    /// until the hint is clicked.
+    /// </summary>
     [Theory]
-    [InlineData(nameof(UIHandler.DownTutorial))]
-    [InlineData(nameof(UIHandler.TiltupDevice))]
-    public void EveryFreezeHasItsWayOutTheBackKey(string tutorial)
+    [InlineData(0, nameof(UIHandler.Check))]
+    [InlineData(1, nameof(UIHandler.DownTutorial))]
+    [InlineData(1, nameof(UIHandler.TiltupDevice))]
+    public void EveryFreezeHasItsWayOutTheBackKey(int level, string tutorial)
     {
-        var run = new MissionRun(GameMode.Easy, 1, aircraft: 0);
+        var run = new MissionRun(GameMode.Easy, level, aircraft: 0);
         run.Host.RunFrames(3);
         var h = UIHandler.ins!;
-        if (tutorial == nameof(UIHandler.DownTutorial)) h.DownTutorial(); else h.TiltupDevice();
+        Engine.SceneObject hint;
+        switch (tutorial)
+        {
+            case nameof(UIHandler.Check):
+                h.speedSlider!.Get<Engine.UI.Slider>()!.Value = 1f;
+                h.Check();
+                hint = h.Arrow_TutorialBtn!;
+                break;
+            case nameof(UIHandler.DownTutorial): h.DownTutorial(); hint = h.Arrow_TutorialBtndown!; break;
+            default: h.TiltupDevice(); hint = h.tut_tiltUp!; break;
+        }
         run.Host.RunFrames(2);
         Assert.Equal(0f, run.Runtime.Time.Scale);
+
+        // A nudge lasts half a second of real time; the frozen game's frames still run its clock.
+        var canvas = hint.FindInParents<Engine.UI.Canvas>()!;
+        for (int frame = 0; frame < 36; frame++)
+        {
+            var centre = canvas.CanvasToScreen(hint.Get<Engine.UI.UiRect>()!.CanvasBox.Centre);
+            var top = run.Runtime.Ui.HitTest(centre)?.Owner;
+            Assert.True(top == hint, $"frame {frame}: the middle of '{hint.Name}' lies under '{top?.Name ?? "nothing"}'");
+            run.Host.RunFrames(1);
+        }
 
         Assert.True(run.Runtime.Ui.PressShortcut(HudShortcuts.Back)); // the frozen hint is on top: it takes the key
         run.Host.RunFrames(3);
         Assert.Equal(1f, run.Runtime.Time.Scale);
-        Assert.False(h.Arrow_TutorialBtndown!.ActiveInHierarchy || h.tut_tiltUp!.ActiveInHierarchy);
+        Assert.False(hint.ActiveInHierarchy);
         Assert.False(h.BgTutorial!.ActiveInHierarchy);
     }
 
