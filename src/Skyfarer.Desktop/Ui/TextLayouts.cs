@@ -14,12 +14,33 @@ internal sealed class TextLayout
 /// <summary>
 /// Lays texts out into lines (at '\n' and, when asked, at spaces to fit a width) and keeps the
 /// result, so a label that did not change is drawn without allocating. Forgets everything when it
-/// grows large, as counters change every frame.
+/// grows large. A text that stands on one line needs no layout of its own: <see cref="OneLine"/>
+/// measures it into a reused buffer, so counters, timers and labels whose width changes every
+/// frame (the turning wheel's) allocate nothing either.
 /// </summary>
 internal sealed class TextLayouts
 {
     const int Limit = 1024;
     readonly Dictionary<(string Text, int Px, int Width), TextLayout> cache = new();
+    readonly TextLayout line = new([new byte[128]], new float[1]);
+
+    /// <summary>
+    /// The text as a single line, when it has no '\n' and fits <paramref name="wrapWidth"/> (0 or
+    /// less: any width), else null. The layout returned is reused: it holds until the next call.
+    /// </summary>
+    public unsafe TextLayout? OneLine(Font font, string text, int px, float spacing, int wrapWidth)
+    {
+        if (text.Contains('\n')) return null;
+        int length = Encoding.UTF8.GetByteCount(text);
+        if (line.Lines[0].Length <= length) line.Lines[0] = new byte[Math.Max(length + 1, 2 * line.Lines[0].Length)];
+        var bytes = line.Lines[0];
+        bytes[Encoding.UTF8.GetBytes(text, bytes)] = 0;
+        float width;
+        fixed (byte* p = bytes) width = Raylib.MeasureTextEx(font, (sbyte*)p, px, spacing).X;
+        if (wrapWidth > 0 && width > wrapWidth) return null;
+        line.Widths[0] = width;
+        return line;
+    }
 
     /// <param name="wrapWidth">Width in pixels to wrap at; 0 or less keeps each paragraph on one line.</param>
     public TextLayout Get(Font font, string text, int px, float spacing, int wrapWidth)

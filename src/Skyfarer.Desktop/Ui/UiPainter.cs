@@ -181,7 +181,8 @@ public sealed class UiPainter : IDisposable
         var font = fonts.Get(px);
         float spacing = fonts.HasTrueType ? 0f : px / 10f;
         var r = ToScreen(canvas, item.Box);
-        var layout = texts.Get(font, label.Text, px, spacing, label.Wrap ? (int)MathF.Ceiling(r.Width) : 0);
+        int wrapWidth = label.Wrap ? (int)MathF.Ceiling(r.Width) : 0;
+        var layout = texts.OneLine(font, label.Text, px, spacing, wrapWidth) ?? texts.Get(font, label.Text, px, spacing, wrapWidth);
         float advance = MathF.Round(px * 1.15f);
         float height = advance * (layout.Lines.Length - 1) + px;
         int a = (int)label.Alignment;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyfarer.Engine;
 
 namespace Skyfarer.Game.Behaviours;
@@ -22,22 +23,43 @@ public sealed class Rotate360 : Component
         if (time > 0f) ScheduleRepeating(RollCall, time, time);
     }
 
+    Routine? rolling;
+
+    // Every roll runs the same routine again, its steps one reused object: a roll allocates nothing.
     void StartRoll()
     {
-        if (IsActiveAndEnabled) StartRoutine(Roll());
+        if (!IsActiveAndEnabled) return;
+        if (rolling is null) rolling = StartRoutine(new RollSteps(this).Begin);
+        else rolling.Restart();
     }
 
-    // Local angles: the roll is the model's own, whatever its parent does meanwhile.
-    IEnumerator<Wait> Roll()
+    /// <summary>The roll, a frame at a time, about the local axes: the roll is the model's own, whatever its parent does meanwhile.</summary>
+    sealed class RollSteps(Rotate360 roller) : IEnumerator<Wait>
     {
-        var start = Transform.LocalEulerAngles;
-        float t = 0f;
-        while (t < RollSeconds)
+        Vector3 start;
+        float t;
+
+        /// <summary>Starts a roll from where the model stands now.</summary>
+        public IEnumerator<Wait> Begin()
         {
-            t += Time.Delta;
-            float z = (start.Z + 360f * Math.Clamp(t / RollSeconds, 0f, 1f)) % 360f;
-            Transform.LocalEulerAngles = start with { Z = z };
-            yield return Wait.Frame;
+            start = roller.Transform.LocalEulerAngles;
+            t = 0f;
+            return this;
         }
+
+        public Wait Current => Wait.Frame;
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (t >= RollSeconds) return false;
+            t += roller.Time.Delta;
+            float z = (start.Z + 360f * Math.Clamp(t / RollSeconds, 0f, 1f)) % 360f;
+            roller.Transform.LocalEulerAngles = start with { Z = z };
+            return true;
+        }
+
+        public void Reset() => Begin();
+        public void Dispose() { }
     }
 }

@@ -4,7 +4,8 @@ namespace Skyfarer.Game.Hud;
 
 /// <summary>
 /// The race clock's read-out, minutes and seconds with at least two digits each ("02:05" for
-/// 125.7 s). The texts are made once per whole second and kept, so a counting clock allocates nothing.
+/// 125.7 s). The texts are made once per whole second and kept; the racing scene makes those of
+/// its longest race as it starts (<see cref="MakeUpTo"/>), so a counting clock allocates nothing.
 /// </summary>
 public static class RaceClock
 {
@@ -23,6 +24,12 @@ public static class RaceClock
         if (whole >= KeptSeconds) return Format(minutes, rest);
         var kept = texts ??= new string?[KeptSeconds];
         return kept[whole] ??= Format(minutes, rest);
+    }
+
+    /// <summary>Makes the texts of every whole second from zero up to <paramref name="seconds"/> now.</summary>
+    public static void MakeUpTo(float seconds)
+    {
+        for (int whole = 0; whole <= Math.Min(seconds, KeptSeconds - 1); whole++) Text(whole);
     }
 
     static string Format(int minutes, int seconds) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);

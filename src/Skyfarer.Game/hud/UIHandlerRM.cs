@@ -40,8 +40,14 @@ public sealed class UIHandlerRM : ModeFlow<UIHandlerRM>
     public override LevelDescriptions[] Descriptions => racingLevelDescriptions;
     public override bool AllComplete { get => allRacingLevelComplete; set => allRacingLevelComplete = value; }
 
-    /// <summary>Taken again before the first frame, whatever held it.</summary>
-    protected override void OnStart() => ins = this;
+    /// <summary>Taken again before the first frame, whatever held it; the clock's texts for the longest race are made now.</summary>
+    protected override void OnStart()
+    {
+        ins = this;
+        float longest = 0f;
+        foreach (var record in racingLevelDescriptions) longest = MathF.Max(longest, record.currentTimer);
+        RaceClock.MakeUpTo(longest);
+    }
 
     protected override void OnFrame() => UpdateStats();
 

@@ -33,6 +33,16 @@ public sealed class RaceHudTests
     public void TheClockReadsWholeMinutesAndSecondsWithTwoDigitsEach(float seconds, string text) =>
         Assert.Equal(text, RaceClock.Text(seconds));
 
+    [Fact]
+    public void TheClockCountingDownTheWholeRaceAllocatesNothing()
+    {
+        float raceTime = Record.currentTimer;
+        Assert.True(raceTime > 60f, $"a race of {raceTime} s");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (float t = raceTime; t >= 0f; t -= 0.25f) RaceClock.Text(t);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(false, 125.7f, "02:05")] // the opponents not yet released: the full time, not counting
     [InlineData(true, 0f, "00:00")]      // a race with no clock: it never counts and never loses
