@@ -31,8 +31,15 @@ public sealed class RenderRegistry : IRuntimeSystem
         into.Clear();
         into.AddRange(MeshRenderers);
         if (runtime is null) return;
-        foreach (var root in runtime.ActiveScene.Roots) root.FindAllInChildren(into, includeInactive: true);
-        foreach (var root in runtime.PersistentScene.Roots) root.FindAllInChildren(into, includeInactive: true);
+        AddFromScene(runtime.ActiveScene, into);
+        AddFromScene(runtime.PersistentScene, into);
+    }
+
+    // By index: the roots are a read-only list, whose foreach would box an enumerator each sweep.
+    static void AddFromScene(Scene scene, List<MeshRenderer> into)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) roots[i].FindAllInChildren(into, includeInactive: true);
     }
 
     public void ComponentCreated(Component component)
