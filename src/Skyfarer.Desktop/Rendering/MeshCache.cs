@@ -22,7 +22,6 @@ public sealed class MeshCache : IDisposable
     }
 
     readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> unused = new();
     long sweep;
 
     public int Count => entries.Count;
@@ -56,11 +55,11 @@ public sealed class MeshCache : IDisposable
     /// <summary>Frees every mesh not kept in this sweep.</summary>
     public void EndSweep()
     {
-        unused.Clear();
-        foreach (var (mesh, e) in entries) if (e.Sweep != sweep) unused.Add(mesh);
-        foreach (var mesh in unused)
+        // Removing while walking is allowed for a dictionary, so the sweep needs no list of its own.
+        foreach (var (mesh, e) in entries)
         {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
+            if (e.Sweep == sweep) continue;
+            Raylib.UnloadMesh(e.Gpu);
             entries.Remove(mesh);
         }
     }
