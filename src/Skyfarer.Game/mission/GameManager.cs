@@ -98,6 +98,8 @@ public sealed class GameManager : Component
         ResetPlanePos(false);
         if (ActiveLevel() is not { } level) return;
         currentLevelCPs = Checkpoints.Collect(level.levelCheckPoints);
+        // The checkpoint counter's texts for this level, made before the first checkpoint is passed.
+        ProgressTexts.MakeCounters(currentLevelCPs.Length);
         // Hard checkpoints appear one at a time, starting with the first.
         if (Context.Mode == GameMode.Hard)
         {

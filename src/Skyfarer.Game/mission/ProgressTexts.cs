@@ -21,6 +21,12 @@ public static class ProgressTexts
         return text;
     }
 
+    /// <summary>Makes every counter from 0 up to <paramref name="total"/> out of <paramref name="total"/> now, so writing them later makes nothing.</summary>
+    public static void MakeCounters(int total)
+    {
+        for (int done = 0; done <= total; done++) Counter(done, total);
+    }
+
     /// <summary>A whole percentage followed by "%"; values outside 0–100 are written as they are.</summary>
     public static string Percent(int value)
     {
