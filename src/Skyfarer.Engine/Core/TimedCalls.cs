@@ -51,7 +51,8 @@ public sealed partial class Runtime
         public bool Cancelled;
     }
 
-    readonly FlatList<TimedCall> timedCalls = new();
+    // Room for the calls a busy mission has pending at once, so scheduling one in flight does not grow the list.
+    readonly FlatList<TimedCall> timedCalls = new(64);
     bool runningTimedCalls;
 
     internal void ScheduleCall(Component c, string name, float delay, float period)
