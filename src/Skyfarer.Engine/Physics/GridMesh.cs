@@ -95,7 +95,5 @@ internal static class GridMesh
         return (vertices, triangles);
     }
 
-    static InvalidOperationException Changed(string what) => new(
-        $"The physics library's triangle mesh is not what the game was built against ({what}; Jitter2 " +
-        $"{typeof(TriangleMesh).Assembly.GetName().Version}). See {nameof(GridMesh)}.");
+    static InvalidOperationException Changed(string what) => LibraryChanged.Error("triangle mesh", what, nameof(GridMesh));
 }

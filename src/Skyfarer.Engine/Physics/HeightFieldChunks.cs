@@ -213,5 +213,4 @@ internal sealed class HeightFieldChunks
     /// <summary>Narrows [t0, t1] to where the ray o + t·d runs inside the box; false when it never does.</summary>
     static bool Clip(Vector3 o, Vector3 d, Vector3 min, Vector3 max, ref float t0, ref float t1) =>
         GroundStrip.Slab(o.X, d.X, min.X, max.X, ref t0, ref t1) && GroundStrip.Slab(o.Y, d.Y, min.Y, max.Y, ref t0, ref t1) && GroundStrip.Slab(o.Z, d.Z, min.Z, max.Z, ref t0, ref t1);
-
 }

@@ -60,7 +60,5 @@ internal sealed class PairTable
             throw Changed($"resizing the pair table to {wanted} slots gave {tree.HashSetInfo}");
     }
 
-    static InvalidOperationException Changed(string what) => new(
-        $"The physics library's broad phase is not what the game was built against ({what}; Jitter2 " +
-        $"{typeof(DynamicTree).Assembly.GetName().Version}). See {nameof(PairTable)}.");
+    static InvalidOperationException Changed(string what) => LibraryChanged.Error("broad phase", what, nameof(PairTable));
 }

@@ -41,7 +41,5 @@ internal static class TreeRoom
             throw Changed($"a node array grown from {used} nodes in use to {length} shows {tree.Nodes.Length} in use and room for {Capacity(tree)}");
     }
 
-    static InvalidOperationException Changed(string what) => new(
-        $"The physics library's broad phase is not what the game was built against ({what}; Jitter2 " +
-        $"{typeof(DynamicTree).Assembly.GetName().Version}). See {nameof(TreeRoom)}.");
+    static InvalidOperationException Changed(string what) => LibraryChanged.Error("broad phase", what, nameof(TreeRoom));
 }
