@@ -26,7 +26,7 @@ internal sealed class TextLayouts
 
     /// <summary>
     /// The text as a single line, when it has no '\n' and fits <paramref name="wrapWidth"/> (0 or
-    /// less: any width), else null. The layout returned is reused: it holds until the next call.
+    /// less: any width), else null. Every call fills the same layout, so each answer is read before the next call.
     /// </summary>
     public unsafe TextLayout? OneLine(Font font, string text, int px, float spacing, int wrapWidth)
     {

@@ -115,11 +115,11 @@ public sealed partial class PhysicsWorld
         body.Position = c.Transform.Position;
         body.Orientation = c.Transform.Rotation;
         body.MotionType = MotionType.Static;
-        // Asleep before its shapes go in: Jitter makes a body awake and lets a static one fall asleep
-        // only in its second step, treating its shapes as moving until then, so a terrain's thousands
-        // of triangles had all their boxes refreshed in the first step and were put to sleep one by
-        // one in the second. Its pose is still set through Jitter's setters, which re-insert its
-        // shapes asleep or not.
+        // Asleep before its shapes go in: Jitter treats the shapes of an awake body as moving, and a
+        // new body is awake until its second step, so an awake terrain's thousands of triangles would
+        // all have their boxes refreshed in the first step and be put to sleep one by one in the
+        // second. Its pose is still set through Jitter's setters, which re-insert its shapes asleep
+        // or not.
         world.ForceSleepIsland(body.Island);
         Watch(entry);
         return entry;
